@@ -1,0 +1,80 @@
+using Engine.Time;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs the frame loop. The headless and the window host differ only by these overrides: where frame time comes from,
+/// how input is polled, whether anything is drawn and whether a sound device exists.
+/// </summary>
+public abstract class EngineHost : IDisposable
+{
+    private readonly SynchronizationContext? _previousContext;
+    private bool _disposed;
+
+    /// <summary>Resets the engine, installs the game-thread context and the engine systems.</summary>
+    protected EngineHost(bool headless)
+    {
+        EngineRuntime.Reset();
+        Application.IsHeadless = headless;
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(EngineRuntime.SynchronizationContext);
+        Loop = new FrameLoop();
+        EngineSystems.Install(Loop, this);
+    }
+
+    /// <summary>The frame loop this host drives.</summary>
+    public FrameLoop Loop { get; }
+
+    /// <summary>Frames run by this host.</summary>
+    public long FramesRun { get; private set; }
+
+    /// <summary>True when the host should stop (a quit request, a closed window).</summary>
+    public virtual bool ShouldStop => Application.QuitRequested;
+
+    /// <summary>Real seconds the next frame lasted (the headless host answers its fixed step).</summary>
+    protected abstract double NextFrameSeconds();
+
+    /// <summary>Fills the engine's input state; called at the start of every frame.</summary>
+    protected internal virtual void PollInput() { }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        SynchronizationContext.SetSynchronizationContext(EngineRuntime.SynchronizationContext);
+        Loop.RunFrame(NextFrameSeconds());
+        FramesRun++;
+    }
+
+    /// <summary>Runs a number of frames.</summary>
+    public void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Runs frames until <see cref="ShouldStop"/> or, when given, a frame count.</summary>
+    public void Run(long maxFrames = long.MaxValue)
+    {
+        while (!ShouldStop && FramesRun < maxFrames) Step();
+    }
+
+    /// <summary>Clean shutdown: cancels the exit token first, then destroys every object.</summary>
+    public void Shutdown()
+    {
+        Application.CancelExit();
+        EngineRuntime.World.DestroyAll();
+        OnShutdown();
+    }
+
+    /// <summary>Releases what the host opened (a window, a sound device).</summary>
+    protected virtual void OnShutdown() { }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Shutdown();
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Engine.Hosting;
+
+/// <summary>No window, no GPU, no sound device: the frame loop advances by a fixed step. Every test runs on it.</summary>
+public sealed class HeadlessHost : EngineHost
+{
+    /// <summary>Creates a headless host with a fixed step in seconds (default 1/60).</summary>
+    public HeadlessHost(double fixedStep = 1.0 / 60.0) : base(headless: true) => FixedStep = fixedStep;
+
+    /// <summary>Real seconds each frame lasts.</summary>
+    public double FixedStep { get; set; }
+
+    /// <inheritdoc />
+    protected override double NextFrameSeconds() => FixedStep;
+}

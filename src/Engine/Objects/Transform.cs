@@ -1,0 +1,223 @@
+using System.Numerics;
+
+namespace Engine.Objects;
+
+/// <summary>
+/// Position, rotation about the view axis and scale of a <see cref="GameObject"/>, relative to its parent.
+/// World values are cached and recomputed when the transform or a parent changes.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private float _localAngle;
+    private Vector3 _localScale = Vector3.One;
+    private Transform? _parent;
+    private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private float _worldAngle;
+    private bool _dirty = true;
+    private int _version;
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    /// <summary>The object this transform belongs to.</summary>
+    public GameObject GameObject { get; }
+
+    /// <summary>The parent transform, or null at the root of a scene.</summary>
+    public Transform? Parent => _parent;
+
+    /// <summary>Number of direct children.</summary>
+    public int ChildCount => _children.Count;
+
+    /// <summary>Grows every time this transform or one of its parents moves; cheap change detection.</summary>
+    public int Version { get { Refresh(); return _version; } }
+
+    /// <summary>The direct child at an index, in sibling order.</summary>
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>Position relative to the parent.</summary>
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { if (_localPosition != value) { _localPosition = value; MarkDirty(); } }
+    }
+
+    /// <summary>Rotation about the view axis in degrees, relative to the parent.</summary>
+    public float LocalAngle
+    {
+        get => _localAngle;
+        set { if (_localAngle != value) { _localAngle = value; MarkDirty(); } }
+    }
+
+    /// <summary>Scale relative to the parent; negative components flip.</summary>
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { if (_localScale != value) { _localScale = value; MarkDirty(); } }
+    }
+
+    /// <summary>World position (z kept).</summary>
+    public Vector3 Position
+    {
+        get { Refresh(); return _localToWorld.Translation; }
+        set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World position in the plane.</summary>
+    public Vector2 Position2D
+    {
+        get { var p = Position; return new Vector2(p.X, p.Y); }
+        set => Position = new Vector3(value, Position.Z);
+    }
+
+    /// <summary>World rotation about the view axis in degrees: the parent's world angle plus the local angle.</summary>
+    public float Angle
+    {
+        get { Refresh(); return _worldAngle; }
+        set => LocalAngle = _parent == null ? value : value - _parent.Angle;
+    }
+
+    /// <summary>The world right axis (the rotated x axis) in the plane.</summary>
+    public Vector2 Right
+    {
+        get { float r = Angle * (MathF.PI / 180f); return new Vector2(MathF.Cos(r), MathF.Sin(r)); }
+        set { if (value != Vector2.Zero) Angle = MathF.Atan2(value.Y, value.X) * (180f / MathF.PI); }
+    }
+
+    /// <summary>The world up axis (the rotated y axis) in the plane.</summary>
+    public Vector2 Up
+    {
+        get { float r = Angle * (MathF.PI / 180f); return new Vector2(-MathF.Sin(r), MathF.Cos(r)); }
+        set { if (value != Vector2.Zero) Angle = MathF.Atan2(value.Y, value.X) * (180f / MathF.PI) - 90f; }
+    }
+
+    /// <summary>The scale of the whole chain (product of local scales; approximate under rotation).</summary>
+    public Vector3 LossyScale => _parent == null ? _localScale : _parent.LossyScale * _localScale;
+
+    /// <summary>The matrix from this transform's local space to world space.</summary>
+    public Matrix4x4 LocalToWorld { get { Refresh(); return _localToWorld; } }
+
+    /// <summary>The matrix from world space to this transform's local space.</summary>
+    public Matrix4x4 WorldToLocal { get { Refresh(); return _worldToLocal; } }
+
+    /// <summary>A local point to world space.</summary>
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    /// <summary>A world point to local space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    /// <summary>A local direction to world space (rotation and scale, no translation).</summary>
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+
+    /// <summary>Index among the parent's children (or among the scene's roots).</summary>
+    public int SiblingIndex
+    {
+        get => _parent != null ? _parent._children.IndexOf(this) : GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
+        set
+        {
+            if (_parent != null) MoveInList(_parent._children, this, value);
+            else GameObject.Scene?.SetRootIndex(GameObject, value);
+            GameObject.NotifyHierarchyOrderChanged();
+        }
+    }
+
+    /// <summary>Moves this transform to the end of its siblings (drawn last among them).</summary>
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Moves this transform to the start of its siblings.</summary>
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    /// <summary>Sets the parent; with <paramref name="keepWorldPosition"/> the world position, angle and scale stay.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPosition = true)
+    {
+        if (parent == _parent) return;
+        for (var p = parent; p != null; p = p._parent)
+            if (p == this) throw new InvalidOperationException("A transform cannot become a child of itself or of its own child.");
+
+        Vector3 worldPos = default, worldScale = default;
+        float worldAngle = 0;
+        if (keepWorldPosition) { worldPos = Position; worldAngle = Angle; worldScale = LossyScale; }
+
+        var oldScene = GameObject.Scene;
+        if (_parent != null) _parent._children.Remove(this);
+        else oldScene?.RemoveRoot(GameObject);
+
+        _parent = parent;
+        if (parent != null)
+        {
+            parent._children.Add(this);
+            GameObject.MoveToScene(parent.GameObject.Scene);
+        }
+        else
+        {
+            (oldScene ?? GameObject.Scene)?.AddRoot(GameObject);
+        }
+        MarkDirty();
+
+        if (keepWorldPosition)
+        {
+            if (parent == null)
+            {
+                _localPosition = worldPos; _localAngle = worldAngle; _localScale = worldScale;
+            }
+            else
+            {
+                var ps = parent.LossyScale;
+                _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+                _localAngle = worldAngle - parent.Angle;
+                _localPosition = parent.InverseTransformPoint(worldPos);
+            }
+            MarkDirty();
+        }
+        GameObject.OnParentChanged();
+    }
+
+    private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    internal void DetachChildrenForDestroy(List<Transform> into)
+    {
+        into.AddRange(_children);
+    }
+
+    internal void RemoveFromParentForDestroy()
+    {
+        if (_parent != null) { _parent._children.Remove(this); _parent = null; }
+        else GameObject.Scene?.RemoveRoot(GameObject);
+    }
+
+    private static void MoveInList(List<Transform> list, Transform item, int index)
+    {
+        list.Remove(item);
+        index = Math.Clamp(index, 0, list.Count);
+        list.Insert(index, item);
+    }
+
+    private void MarkDirty()
+    {
+        if (_dirty) return;
+        _dirty = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        if (!_dirty) return;
+        var local = Matrix4x4.CreateScale(_localScale)
+                    * Matrix4x4.CreateRotationZ(_localAngle * (MathF.PI / 180f))
+                    * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent != null)
+        {
+            _localToWorld = local * _parent.LocalToWorld;
+            _worldAngle = _parent.Angle + _localAngle;
+        }
+        else
+        {
+            _localToWorld = local;
+            _worldAngle = _localAngle;
+        }
+        if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal)) _worldToLocal = Matrix4x4.Identity;
+        _version++;
+        _dirty = false;
+    }
+}
