@@ -49,7 +49,7 @@ public readonly struct Rgba : IEquatable<Rgba>
 
     /// <summary>The colour with its red, green and blue scaled by <paramref name="factor"/> (alpha kept).</summary>
     public Rgba Scaled(float factor) =>
-        new(ToByte(R * factor / 255f), ToByte(G * factor / 255f), ToByte(B * factor / 255f), A);
+        new(ToByte(R / 255f * factor), ToByte(G / 255f * factor), ToByte(B / 255f * factor), A);
 
     /// <summary>Linear blend of every channel from <paramref name="from"/> (t = 0) to <paramref name="to"/> (t = 1).</summary>
     public static Rgba Lerp(Rgba from, Rgba to, float t)

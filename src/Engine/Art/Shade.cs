@@ -19,7 +19,7 @@ public static class Shade
                 float d = MathF.Sqrt(ex * ex + ey * ey) / maxDistance;
                 float t = radius >= 1f ? 0f : Math.Clamp((d - radius) / (1f - radius), 0f, 1f);
                 float factor = 1f - strength * t * t;
-                target.Set(x, y, target.Get(x, y).Scaled(factor * 255f));
+                target.Set(x, y, target.Get(x, y).Scaled(factor));
             }
     }
 
