@@ -53,7 +53,7 @@ public sealed class WindowHost : EngineHost
     }
 
     /// <inheritdoc />
-    protected internal override void PollInput()
+    protected override void FillInput(Engine.Input.InputState state)
     {
         bool focused = Rl.IsWindowFocused();
         if (focused != _focused)
@@ -62,7 +62,7 @@ public sealed class WindowHost : EngineHost
             Application.IsFocused = focused;
             EngineRuntime.World.BroadcastFocus(focused);
         }
-        RaylibInput.Poll();
+        RaylibInput.Fill(state, focused);
     }
 
     private void BeginDraw()
