@@ -156,9 +156,9 @@ public sealed class BuiltInFont : Font
             return new GlyphMetrics(AdvanceCells * cell, 0, 0, 0, 0);
         }
 
-        int width = Math.Max(1, (int)MathF.Round(GlyphColumns * cell));
-        int height = Math.Max(1, (int)MathF.Round(rows.Length * cell));
-        int top = -(int)MathF.Round(RowsAboveBaseline * cell);
+        int width = Math.Max(1, ToPixels(GlyphColumns * cell));
+        int height = Math.Max(1, ToPixels(rows.Length * cell));
+        int top = -ToPixels(RowsAboveBaseline * cell);
         return new GlyphMetrics(AdvanceCells * cell, 0, top, width, height);
     }
 
@@ -185,6 +185,8 @@ public sealed class BuiltInFont : Font
             }
         }
     }
+
+    private static int ToPixels(float length) => (int)MathF.Round(length, MidpointRounding.AwayFromZero);
 
     private static byte[] RowsOf(int glyphIndex) => (uint)glyphIndex < (uint)Rows.Length ? Rows[glyphIndex] : Rows[0];
 
