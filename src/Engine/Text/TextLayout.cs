@@ -276,19 +276,15 @@ public sealed class TextLayout
                 continue;
             }
 
+            if (!c.IsSpace && inkOnLine && _chars[i - 1].IsSpace)
+            {
+                wrapAt = i;
+            }
+
             float next = pen + (i > lineStart ? c.Kern : 0f) + c.Advance;
             if (c.IsSpace || i == lineStart || next <= maxWidth + Tolerance)
             {
-                if (!c.IsSpace)
-                {
-                    if (inkOnLine && _chars[i - 1].IsSpace)
-                    {
-                        wrapAt = i;
-                    }
-
-                    inkOnLine = true;
-                }
-
+                inkOnLine |= !c.IsSpace;
                 pen = next;
                 continue;
             }
