@@ -30,6 +30,22 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void Copies_of_a_loop_scheduled_end_to_end_join_without_a_gap_or_overlap()
+    {
+        AudioClip loop = new LoopBuilder(120f, 1).Pattern(Drum.HiHat, "x.").Note(3.5, 1, "E5").Build("bar");
+        double start = 0.001;
+        SourceWith(loop).PlayScheduled(start);
+        SourceWith(loop).PlayScheduled(start + loop.Length);
+
+        float[] left = AudioTestKit.RenderLeft(_engine, 44 + 2 * loop.LengthSamples + 10, 1000);
+
+        Assert.Equal(44, _engine.ToSample(start));
+        for (int k = 0; k < 2 * loop.LengthSamples; k++)
+            Assert.Equal(loop.Samples[k % loop.LengthSamples], left[44 + k]);
+        Assert.Equal(0f, left[^1]);
+    }
+
+    [Fact]
     public void Scheduled_source_counts_as_playing_while_it_waits()
     {
         AudioSource source = SourceWith(AudioTestKit.Ramp(100));
