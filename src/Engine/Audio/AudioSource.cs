@@ -219,6 +219,15 @@ public sealed class AudioSource
         double step = (double)_pitch * clip.SampleRate / outputRate;
         bool stereo = clip.Channels == 2;
         double pos = position;
+        if (pos >= length)
+        {
+            if (!loop)
+            {
+                position = 0;
+                return false;
+            }
+            pos %= length;
+        }
         for (int i = from; i < to; i++)
         {
             int i0 = (int)pos;

@@ -233,6 +233,22 @@ public class AudioSourceTests
         Assert.Equal(22060 / 44100.0, source.Time, 9);
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.00001f)]
+    public void Seeking_to_the_end_while_playing_ends_the_clip_or_wraps_the_loop(bool loop, float next)
+    {
+        AudioSource source = SourceWith(AudioTestKit.Ramp(100));
+        source.Loop = loop;
+        source.Play();
+        AudioTestKit.RenderLeft(_engine, 10);
+
+        source.Time = 10.0;
+
+        Assert.Equal(next, AudioTestKit.RenderLeft(_engine, 1)[0]);
+        Assert.Equal(loop, source.IsPlaying);
+    }
+
     [Fact]
     public void Play_while_playing_starts_over()
     {
