@@ -5,27 +5,33 @@ namespace Engine.Maths;
 
 /// <summary>A float curve through keyframes, blended between keys with cubic Hermite splines using the keys' tangents.
 /// Outside the keys the curve wraps as <see cref="PreWrap"/> and <see cref="PostWrap"/> say. An empty curve evaluates to 0.
-/// In JSON: {"keys":[{"time":0,"value":0,"inTangent":0,"outTangent":1}],"preWrap":"Clamp","postWrap":"Clamp"}.</summary>
-[JsonConverter(typeof(AnimationCurveJsonConverter))]
+/// In JSON: {"keys":[{"time":0,"value":0,"inTangent":0,"outTangent":1}],"preWrap":"Clamp","postWrap":"Clamp"}; missing
+/// tangents are 0, missing wrap modes Clamp, and a tangent may be "Infinity" or "-Infinity" for a step.</summary>
 public sealed class AnimationCurve
 {
     private Keyframe[] _keys;
 
     /// <summary>Makes a curve through <paramref name="keys"/>, which are sorted by time (keys at equal times keep their order).</summary>
-    public AnimationCurve(params Keyframe[] keys)
+    [JsonConstructor]
+    public AnimationCurve(params IReadOnlyList<Keyframe>? keys)
     {
         _keys = [];
-        foreach (Keyframe key in keys)
+        foreach (Keyframe key in keys ?? [])
             AddKey(key);
     }
 
     /// <summary>The keys, sorted by time.</summary>
+    [JsonPropertyName("keys")]
     public IReadOnlyList<Keyframe> Keys => _keys;
 
     /// <summary>Behaviour before the first key.</summary>
+    [JsonPropertyName("preWrap")]
+    [JsonConverter(typeof(JsonStringEnumConverter<CurveWrapMode>))]
     public CurveWrapMode PreWrap { get; set; } = CurveWrapMode.Clamp;
 
     /// <summary>Behaviour after the last key.</summary>
+    [JsonPropertyName("postWrap")]
+    [JsonConverter(typeof(JsonStringEnumConverter<CurveWrapMode>))]
     public CurveWrapMode PostWrap { get; set; } = CurveWrapMode.Clamp;
 
     /// <summary>A flat curve of <paramref name="value"/> from <paramref name="timeStart"/> to <paramref name="timeEnd"/>.</summary>
