@@ -34,5 +34,6 @@ internal static class GameStatics
         LocalizationSystem.Reset();
         BaseAdsService.Reset();
         AudioSystem.Reset();
+        AdsPopup.Reset();
     }
 }

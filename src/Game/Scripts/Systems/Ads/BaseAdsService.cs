@@ -1,5 +1,6 @@
 using Engine.Tasks;
 using Engine.Time;
+using Systems.Localization;
 
 namespace Systems.Ads;
 
@@ -9,6 +10,9 @@ public abstract class BaseAdsService : IAdsService, IDisposable
 {
     /// <summary>The timer's value after a granted reward, so the next interstitial waits the cooldown and 10 s more.</summary>
     public const float TimerSetAfterReward = -10.0f;
+
+    /// <summary>The key of the failure message's title.</summary>
+    public const string RewardedFailedKey = "Rewarded AD failed to load";
 
     /// <summary>Seconds of real time before a failed interstitial is loaded again.</summary>
     protected const float _reloadDelayInterstitial = 2.0f;
@@ -63,6 +67,15 @@ public abstract class BaseAdsService : IAdsService, IDisposable
 
     /// <summary>Releases the ad network's resources.</summary>
     public virtual void Dispose() => GC.SuppressFinalize(this);
+
+    /// <summary>The failure message of a rewarded ad: the grant is dropped at once, and "OK" gives the refusal (the
+    /// popup then hides itself). Without a popup the refusal is given at once.</summary>
+    protected static void ShowRewardedFailedMessage(RewardedRequest request)
+    {
+        request.DropGrant();
+        if (!AdsPopup.Show(request.Refuse, null, "OK", "", LocalizationHelper.GetLocalizedString(RewardedFailedKey)))
+            request.Refuse();
+    }
 
     /// <summary>Starts the cooldown over after a granted reward.</summary>
     protected void OnRewardGranted() => _interstitialTimer = TimerSetAfterReward;
