@@ -1,6 +1,7 @@
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Localization;
+using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
 
@@ -23,6 +24,9 @@ public sealed record EntryPointAuthoring
 
     /// <summary>The currencies.</summary>
     public CurrenciesTable CurrencyTable { get; init; } = new();
+
+    /// <summary>The menu gates of progression.</summary>
+    public ProgressionSettings ProgressionSettings { get; init; } = new();
 
     /// <summary>The debug switches.</summary>
     public Cheats Cheats { get; init; } = new();

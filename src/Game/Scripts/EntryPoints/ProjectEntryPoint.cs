@@ -9,6 +9,7 @@ using Systems.Currency;
 using Systems.Kill;
 using Systems.Localization;
 using Systems.Platform;
+using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
 
@@ -26,6 +27,7 @@ public sealed class ProjectEntryPoint : Component
     private SaveService _saveService = new();
     private StatsTable _statsTable = new();
     private CurrenciesTable _currencyTable = new();
+    private ProgressionSettings _progressionSettings = new();
     private bool _isTestEntryPoint = true;
     private Transform? _poolsParent;
     private Cheats _cheats = new();
@@ -48,6 +50,9 @@ public sealed class ProjectEntryPoint : Component
     /// <summary>The currencies.</summary>
     public static CurrenciesTable? CurrencyTable { get; private set; }
 
+    /// <summary>The menu gates of progression.</summary>
+    public static ProgressionSettings? ProgressionSettings { get; private set; }
+
     /// <summary>The build's store platform.</summary>
     public PlatformType PlatformType => _platformType;
 
@@ -68,6 +73,7 @@ public sealed class ProjectEntryPoint : Component
         _saveService = authoring.SaveService;
         _statsTable = authoring.StatsTable;
         _currencyTable = authoring.CurrencyTable;
+        _progressionSettings = authoring.ProgressionSettings;
         _cheats = authoring.Cheats;
         _localizationFacility = authoring.LocalizationFacility;
         _poolsParent = poolsParent;
@@ -145,6 +151,7 @@ public sealed class ProjectEntryPoint : Component
     {
         StatsTable = _statsTable;
         CurrencyTable = _currencyTable;
+        ProgressionSettings = _progressionSettings;
     }
 
     private void InitializeContainers()
@@ -196,6 +203,7 @@ public sealed class ProjectEntryPoint : Component
         Instance = null;
         StatsTable = null;
         CurrencyTable = null;
+        ProgressionSettings = null;
         StartupSteps.Clear();
         _gameReadySent = false;
     }
