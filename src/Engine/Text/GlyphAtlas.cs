@@ -15,7 +15,10 @@ public sealed class GlyphAtlas
     private readonly List<AtlasPage> _pages = new();
     private readonly List<PageShelves> _shelves = new();
 
-    /// <summary>Creates an empty atlas whose pages start at <paramref name="pageWidth"/> × <paramref name="initialPageHeight"/>.</summary>
+    /// <summary>
+    /// Creates an empty atlas whose pages start at <paramref name="pageWidth"/> × <paramref name="initialPageHeight"/>
+    /// and double in height up to <paramref name="maxPageHeight"/>.
+    /// </summary>
     public GlyphAtlas(int pageWidth = 512, int initialPageHeight = 256, int maxPageHeight = 2048)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pageWidth, 8);

@@ -30,9 +30,9 @@ public static class RichText
         while (i < text.Length)
         {
             char c = text[i];
-            int breakLength = c == '\r' && i + 1 < text.Length && text[i + 1] == '\n' ? 2 : 1;
             if (c is '\n' or '\r')
             {
+                int breakLength = c == '\r' && i + 1 < text.Length && text[i + 1] == '\n' ? 2 : 1;
                 Flush(output, runStart, i, color);
                 output.Add(new TextRun(i, breakLength, color, IsLineBreak: true));
                 i += breakLength;
