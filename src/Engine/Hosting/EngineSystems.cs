@@ -6,5 +6,7 @@ internal static class EngineSystems
     public static void Install(FrameLoop loop, EngineHost host)
     {
         loop.AddSystem(Time.FrameStage.Input, 0, host.PollInput);
+        loop.AddSystem(Time.FrameStage.Input, 10, UI.EventSystem.Process);
+        loop.AddSystem(Time.FrameStage.Render, 100, UI.UISystem.Render);
     }
 }
