@@ -62,7 +62,7 @@ internal sealed class TweenCore
     public Func<float, float>? CustomEase;
     public bool Unscaled, Paused;
     public float Elapsed;
-    public bool Started, CompleteFired;
+    public bool Started, CompleteFired, Completing;
     public int CurrentLoop;
     /// <summary>Where the owning sequence last placed this tween (its local time).</summary>
     public float LastLocal;
@@ -388,7 +388,7 @@ internal sealed class TweenCore
         CustomEase = null;
         Unscaled = Paused = false;
         Elapsed = 0f;
-        Started = CompleteFired = false;
+        Started = CompleteFired = Completing = false;
         CurrentLoop = 0;
         LastLocal = 0f;
         Target = null; Link = null; TargetObject = null; TargetComponent = null;
