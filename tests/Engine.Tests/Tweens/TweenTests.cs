@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Maths;
 using Engine.Objects;
 using Engine.Tasks;
 using Engine.Time;
@@ -51,6 +52,26 @@ public sealed class TweenTests : IDisposable
         box.To(8f, 1f).SetEase(ease);
         _host.Step(frames);
         Assert.Equal(expected, box.Value, 4);
+    }
+
+    [Fact]
+    public void An_authored_curve_shapes_progress_but_the_tween_still_lands_on_its_end_value()
+    {
+        var box = new Box();
+        box.To(8f, 1f).SetEase(AnimationCurve.Linear(0f, 0f, 1f, 2f));
+        _host.Step(2);
+        Assert.Equal(4f, box.Value, 4);
+        _host.Step(6);
+        Assert.Equal(8f, box.Value);
+    }
+
+    [Fact]
+    public void A_colour_tweens_every_channel_including_alpha()
+    {
+        var colour = Color.Clear;
+        Tween.To(() => colour, c => colour = c, new Color(1f, 0.5f, 0f, 1f), 1f).SetEase(Ease.Linear);
+        _host.Step(4);
+        Assert.Equal(new Color(0.5f, 0.25f, 0f, 0.5f), colour);
     }
 
     [Theory]
