@@ -46,11 +46,18 @@ public abstract class EngineHost : IDisposable
     /// <summary>Copies the device's keys, mouse and touches into the input state (nothing headless; tests set it).</summary>
     protected virtual void FillInput(Engine.Input.InputState state) { }
 
+    /// <summary>Real seconds the current frame lasted, as the host's clock measured it (not clamped).</summary>
+    public double LastFrameSeconds { get; private set; }
+
+    /// <summary>False for the window host with a sound device: it feeds the mixer itself.</summary>
+    protected internal virtual bool UsesVirtualAudioClock => true;
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
         SynchronizationContext.SetSynchronizationContext(EngineRuntime.SynchronizationContext);
-        Loop.RunFrame(NextFrameSeconds());
+        LastFrameSeconds = NextFrameSeconds();
+        Loop.RunFrame(LastFrameSeconds);
         FramesRun++;
     }
 
