@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Raylib.Audio;
 using Engine.Time;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -18,6 +19,7 @@ public sealed class WindowHost : EngineHost
     private string? _screenshotPath;
     private bool _windowOpen;
     private bool _focused = true;
+    private readonly RaylibAudioOutput _audio;
 
     /// <summary>Opens the window. Throws when no display or OpenGL driver is available.</summary>
     public WindowHost(string title, int width = 1280, int height = 720) : base(headless: false)
@@ -31,8 +33,14 @@ public sealed class WindowHost : EngineHost
         Rl.SetTargetFPS(GameTime.TargetFrameRate);
         Loop.AddSystem(FrameStage.Render, int.MinValue, BeginDraw);
         Loop.AddSystem(FrameStage.Render, int.MaxValue, EndDraw);
+        _audio = new RaylibAudioOutput(Engine.Audio.AudioEngine.Current);
+        _audio.Open();
+        Loop.AddSystem(FrameStage.AfterUpdate, 900, _audio.Update);
         _lastFrame = _clock.Elapsed.TotalSeconds;
     }
+
+    /// <inheritdoc />
+    protected internal override bool UsesVirtualAudioClock => false;
 
     /// <summary>Colour the window is cleared to before drawing.</summary>
     public (byte R, byte G, byte B) ClearColor { get; set; } = (20, 23, 31);
@@ -53,7 +61,7 @@ public sealed class WindowHost : EngineHost
     }
 
     /// <inheritdoc />
-    protected internal override void PollInput()
+    protected override void FillInput(Engine.Input.InputState state)
     {
         bool focused = Rl.IsWindowFocused();
         if (focused != _focused)
@@ -62,7 +70,7 @@ public sealed class WindowHost : EngineHost
             Application.IsFocused = focused;
             EngineRuntime.World.BroadcastFocus(focused);
         }
-        RaylibInput.Poll();
+        RaylibInput.Fill(state, focused);
     }
 
     private void BeginDraw()
@@ -92,6 +100,7 @@ public sealed class WindowHost : EngineHost
     {
         if (!_windowOpen) return;
         _windowOpen = false;
+        _audio.Dispose();
         Rl.CloseWindow();
     }
 }

@@ -45,5 +45,8 @@ public static class EngineRuntime
         GameTime.Reset();
         Application.Reset();
         Assets.AssetRegistry.Reset();
+        Audio.AudioEngine.Reset();
+        Input.Input.Reset();
+        Input.Cursor.Reset();
     }
 }
