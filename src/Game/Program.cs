@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
-using Game.Content;
+using Content;
 
 namespace Game;
 

@@ -7,7 +7,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Time;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>
 /// The window's stand-in scene until the real game scenes arrive: a ground of noise tiles, a walking hero followed by
