@@ -1,3 +1,4 @@
+using Engine.Maths;
 using System.Numerics;
 using Engine.Objects;
 
@@ -76,7 +77,7 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
     {
         var rect = GameObject.GetComponent<RectTransform>()!;
         if (!rect.ScreenPointToLocalPoint(screen, out Vector2 local)) return;
-        UIRect r = rect.Rect;
+        Rect r = rect.Rect;
         Vector2 half = r.Size * 0.5f;
         if (half.X <= 0f || half.Y <= 0f) { _input = Vector2.Zero; return; }
         Vector2 input = (local - r.Center) / half;

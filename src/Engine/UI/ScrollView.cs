@@ -1,3 +1,4 @@
+using Engine.Maths;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Time;
@@ -126,7 +127,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     }
 
     // The content's box and the viewport's box, both in the viewport's space.
-    private bool Bounds(out UIRect content, out UIRect view)
+    private bool Bounds(out Rect content, out Rect view)
     {
         content = view = default;
         if (Content == null) return false;
@@ -142,14 +143,14 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
             min = Vector2.Min(min, new Vector2(p.X, p.Y));
             max = Vector2.Max(max, new Vector2(p.X, p.Y));
         }
-        content = UIRect.FromMinMax(min, max);
+        content = Rect.FromMinMax(min, max);
         return true;
     }
 
     // Moves the content back inside the viewport; content smaller than the viewport sits at its top left.
     private Vector2 Clamp()
     {
-        if (!Bounds(out UIRect content, out UIRect view)) return Vector2.Zero;
+        if (!Bounds(out Rect content, out Rect view)) return Vector2.Zero;
         var offset = Vector2.Zero;
         if (content.Width <= view.Width) offset.X = view.XMin - content.XMin;
         else if (content.XMin > view.XMin) offset.X = view.XMin - content.XMin;
@@ -165,7 +166,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
 
     private float GetNormalized(int axis)
     {
-        if (!Bounds(out UIRect content, out UIRect view)) return 0f;
+        if (!Bounds(out Rect content, out Rect view)) return 0f;
         float spare = axis == 0 ? content.Width - view.Width : content.Height - view.Height;
         if (spare <= 0f) return axis == 0 ? 0f : 1f;
         float moved = axis == 0 ? view.XMin - content.XMin : view.YMin - content.YMin;
@@ -174,7 +175,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
 
     private void SetNormalized(int axis, float value)
     {
-        if (!Bounds(out UIRect content, out UIRect view)) return;
+        if (!Bounds(out Rect content, out Rect view)) return;
         float spare = axis == 0 ? content.Width - view.Width : content.Height - view.Height;
         if (spare <= 0f) return;
         float target = (axis == 0 ? view.XMin : view.YMin) - Math.Clamp(value, 0f, 1f) * spare;

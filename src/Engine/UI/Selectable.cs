@@ -1,4 +1,4 @@
-using Engine.Art;
+using Engine.Maths;
 using Engine.Objects;
 using Engine.Rendering;
 
@@ -27,16 +27,16 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Sprite? DisabledSprite { get; set; }
 
     /// <summary>Tint in the normal state.</summary>
-    public Rgba NormalColor { get; set; } = Rgba.White;
+    public Color NormalColor { get; set; } = Color.White;
 
     /// <summary>Tint while the pointer is over the control.</summary>
-    public Rgba HighlightedColor { get; set; } = new(245, 245, 245);
+    public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
 
     /// <summary>Tint while pressed.</summary>
-    public Rgba PressedColor { get; set; } = new(200, 200, 200);
+    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
     /// <summary>Tint while not interactable.</summary>
-    public Rgba DisabledColor { get; set; } = new(200, 200, 200, 128);
+    public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>The control's own interactable flag.</summary>
     public bool Interactable

@@ -1,3 +1,4 @@
+using Engine.Maths;
 using System.Numerics;
 
 namespace Engine.UI;
@@ -70,7 +71,7 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
     {
         RectTransform track = TrackRect ?? GameObject.GetComponent<RectTransform>()!;
         if (!track.ScreenPointToLocalPoint(screen, out Vector2 local)) return;
-        UIRect r = track.Rect;
+        Rect r = track.Rect;
         bool vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
         float t = vertical ? (r.Height > 0f ? (local.Y - r.Y) / r.Height : 0f) : (r.Width > 0f ? (local.X - r.X) / r.Width : 0f);
         if (Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) t = 1f - t;
