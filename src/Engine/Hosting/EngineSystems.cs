@@ -11,12 +11,13 @@ internal static class EngineSystems
         loop.AddSystem(FrameStage.Input, 0, host.PollInput);
         loop.AddSystem(FrameStage.Input, 10, UI.EventSystem.Process);
         loop.AddSystem(FrameStage.Update, 100, Tweens.TweenEngine.Tick);
-        loop.AddSystem(FrameStage.Render, 100, UI.UISystem.Render);
+        loop.AddSystem(FrameStage.Render, 0, Rendering.RenderSystem.Render);
 
         // Without a sound device the audio clock follows the host's frame time, so scheduled sounds stay testable.
         loop.AddSystem(FrameStage.AfterUpdate, 900, () =>
         {
             if (host.UsesVirtualAudioClock) AudioEngine.Current.Advance(host.LastFrameSeconds);
         });
+        loop.AddSystem(FrameStage.Render, 100, UI.UISystem.Render);
     }
 }

@@ -37,4 +37,7 @@ public readonly record struct MaterialState
 
     /// <summary>Colour swap: how many columns of the palette are used.</summary>
     public int PaletteSize { get; init; }
+
+    /// <summary>Colour swap: largest difference per channel (0 to 1) still matching a source colour.</summary>
+    public float PaletteTolerance { get; init; }
 }

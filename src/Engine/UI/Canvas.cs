@@ -1,3 +1,4 @@
+using Engine.Maths;
 using System.Numerics;
 using Engine.Objects;
 
@@ -151,7 +152,7 @@ public sealed class Canvas : Component
         RefreshScale();
         int w = Screen.Width, h = Screen.Height;
         var size = new Vector2(w / _scale, h / _scale);
-        rect.SetRect(new UIRect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y));
+        rect.SetRect(new Rect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y));
         var position = new Vector3(w * 0.5f, h * 0.5f, 0f);
         if (Transform.Parent == null) Transform.LocalPosition = position;
         else Transform.Position = position;

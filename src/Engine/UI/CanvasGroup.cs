@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.Tweens;
 
 namespace Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Engine.UI;
 /// <see cref="Interactable"/> switches the controls below it off, and with <see cref="BlocksRaycasts"/> off the
 /// pointer passes through the branch to what lies under it.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IFadeable
 {
     private float _alpha = 1f;
 

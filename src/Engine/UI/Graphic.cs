@@ -1,7 +1,9 @@
+using Engine.Maths;
 using System.Numerics;
 using Engine.Art;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.Tweens;
 
 namespace Engine.UI;
 
@@ -9,12 +11,13 @@ namespace Engine.UI;
 /// Something drawn in an interface rectangle: a colour, a material, and whether pointers hit it. Its quads are built
 /// once and kept until the rectangle, the colour or the content changes.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IFadeable
 {
-    private Rgba _color = Rgba.White;
+    private Color _color = Color.White;
+    private Rgba _vertexColor = Rgba.White;
     private MaterialState _material;
     private bool _meshDirty = true;
-    private UIRect _meshRect;
+    private Rect _meshRect;
     private float _meshScale;
 
     internal readonly UIMesh Mesh = new();
@@ -23,18 +26,27 @@ public abstract class Graphic : Component
     public RectTransform RectTransform { get; private set; } = null!;
 
     /// <summary>Colour multiplied into the graphic (alpha included).</summary>
-    public Rgba Color
+    public Color Color
     {
         get => _color;
-        set { if (_color != value) { _color = value; SetVerticesDirty(); } }
+        set
+        {
+            if (_color == value) return;
+            _color = value;
+            _vertexColor = Rgba.FromFloats(value.R, value.G, value.B, value.A);
+            SetVerticesDirty();
+        }
     }
 
-    /// <summary>The colour's alpha as 0..1.</summary>
+    /// <summary>The colour's alpha, 0..1 (fades).</summary>
     public float Alpha
     {
-        get => _color.A / 255f;
-        set => Color = _color.WithAlpha(Rgba.FromFloats(0f, 0f, 0f, value).A);
+        get => _color.A;
+        set => Color = _color.WithAlpha(value);
     }
+
+    /// <summary>The colour as vertex bytes.</summary>
+    internal Rgba VertexColor => _vertexColor;
 
     /// <summary>When false, pointers pass through this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -68,11 +80,11 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Fills <paramref name="mesh"/> for the rectangle; <paramref name="pixelsPerUnit"/> is the canvas scale.</summary>
-    private protected abstract void Populate(UIMesh mesh, UIRect rect, float pixelsPerUnit);
+    private protected abstract void Populate(UIMesh mesh, Rect rect, float pixelsPerUnit);
 
     internal UIMesh EnsureMesh(float pixelsPerUnit)
     {
-        UIRect rect = RectTransform.Rect;
+        Rect rect = RectTransform.Rect;
         if (_meshDirty || rect != _meshRect || pixelsPerUnit != _meshScale)
         {
             _meshDirty = false;

@@ -1,3 +1,4 @@
+using Engine.Maths;
 using System.Numerics;
 using Engine.Art;
 using Engine.Rendering;
@@ -90,7 +91,7 @@ public sealed class Image : Graphic, ILayoutElement
     void ILayoutElement.CalculateLayoutInputHorizontal() { }
     void ILayoutElement.CalculateLayoutInputVertical() { }
 
-    private protected override void Populate(UIMesh mesh, UIRect rect, float pixelsPerUnit)
+    private protected override void Populate(UIMesh mesh, Rect rect, float pixelsPerUnit)
     {
         Vector2 uvMin = _sprite?.UvMin ?? Vector2.Zero;
         Vector2 uvMax = _sprite?.UvMax ?? Vector2.One;
@@ -104,25 +105,25 @@ public sealed class Image : Graphic, ILayoutElement
                 AddFilled(mesh, rect, uvMin, uvMax);
                 break;
             default:
-                mesh.AddRect(rect.XMin, rect.YMin, rect.XMax, rect.YMax, uvMin, uvMax, Color);
+                mesh.AddRect(rect.XMin, rect.YMin, rect.XMax, rect.YMax, uvMin, uvMax, VertexColor);
                 break;
         }
     }
 
-    private static UIRect FitAspect(UIRect rect, float width, float height)
+    private static Rect FitAspect(Rect rect, float width, float height)
     {
         if (width <= 0f || height <= 0f) return rect;
         float aspect = width / height;
         if (rect.Width / rect.Height > aspect)
         {
             float w = rect.Height * aspect;
-            return new UIRect(rect.X + (rect.Width - w) * 0.5f, rect.Y, w, rect.Height);
+            return new Rect(rect.X + (rect.Width - w) * 0.5f, rect.Y, w, rect.Height);
         }
         float h = rect.Width / aspect;
-        return new UIRect(rect.X, rect.Y + (rect.Height - h) * 0.5f, rect.Width, h);
+        return new Rect(rect.X, rect.Y + (rect.Height - h) * 0.5f, rect.Width, h);
     }
 
-    private void AddSliced(UIMesh mesh, UIRect rect, Vector2 uvMin, Vector2 uvMax)
+    private void AddSliced(UIMesh mesh, Rect rect, Vector2 uvMin, Vector2 uvMax)
     {
         Sprite sprite = _sprite!;
         float texW = sprite.Texture.Width, texH = sprite.Texture.Height;
@@ -138,7 +139,7 @@ public sealed class Image : Graphic, ILayoutElement
             {
                 if (row == 1 && col == 1 && !_fillCenter) continue;
                 if (xs[col + 1] <= xs[col] || ys[row] <= ys[row + 1]) continue;
-                mesh.AddRect(xs[col], ys[row + 1], xs[col + 1], ys[row], new Vector2(us[col], vs[row]), new Vector2(us[col + 1], vs[row + 1]), Color);
+                mesh.AddRect(xs[col], ys[row + 1], xs[col + 1], ys[row], new Vector2(us[col], vs[row]), new Vector2(us[col + 1], vs[row + 1]), VertexColor);
             }
         }
     }
@@ -151,7 +152,7 @@ public sealed class Image : Graphic, ILayoutElement
         return (first * k, second * k);
     }
 
-    private void AddFilled(UIMesh mesh, UIRect rect, Vector2 uvMin, Vector2 uvMax)
+    private void AddFilled(UIMesh mesh, Rect rect, Vector2 uvMin, Vector2 uvMax)
     {
         if (_fillAmount <= 0f) return;
         if (_fillMethod == FillMethod.Radial360)
@@ -173,12 +174,12 @@ public sealed class Image : Graphic, ILayoutElement
             if (_fillOrigin == 1) { yMin = yMax - cut; uv1.Y = uvMin.Y + uvCut; }
             else { yMax = yMin + cut; uv0.Y = uvMax.Y - uvCut; }
         }
-        mesh.AddRect(xMin, yMin, xMax, yMax, uv0, uv1, Color);
+        mesh.AddRect(xMin, yMin, xMax, yMax, uv0, uv1, VertexColor);
     }
 
     // The sweep is cut into four quarter turns, each starting at an edge's middle; a quarter turn passes one corner
     // halfway (angles are taken in the rectangle's unit square, so corners sit at 45 degrees whatever the proportions).
-    private void AddRadial(UIMesh mesh, UIRect rect, Vector2 uvMin, Vector2 uvMax)
+    private void AddRadial(UIMesh mesh, Rect rect, Vector2 uvMin, Vector2 uvMax)
     {
         float start = (_fillOrigin & 3) switch { 0 => 180f, 1 => 90f, 3 => 270f, _ => 0f };
         float total = 360f * _fillAmount;
@@ -190,7 +191,7 @@ public sealed class Image : Graphic, ILayoutElement
             Vector2 c = Point(rect, 0f, 0f);
             Vector2 a = Edge(rect, start, from), b = Edge(rect, start, to);
             Vector2 third = to > from + 45f ? Edge(rect, start, from + 45f) : b;
-            Rgba color = Color;
+            Rgba color = VertexColor;
             if (_fillClockwise)
                 mesh.Add(c, a, third, b, Uv(rect, c, uvMin, uvMax), Uv(rect, a, uvMin, uvMax), Uv(rect, third, uvMin, uvMax), Uv(rect, b, uvMin, uvMax), color);
             else
@@ -198,7 +199,7 @@ public sealed class Image : Graphic, ILayoutElement
         }
     }
 
-    private Vector2 Edge(UIRect rect, float start, float sweep)
+    private Vector2 Edge(Rect rect, float start, float sweep)
     {
         float angle = (start + (_fillClockwise ? sweep : -sweep)) * (MathF.PI / 180f);
         float dx = MathF.Sin(angle), dy = MathF.Cos(angle);
@@ -207,10 +208,10 @@ public sealed class Image : Graphic, ILayoutElement
     }
 
     // A point of the rectangle from unit-square coordinates (-1..1 on both axes, 0 the centre).
-    private static Vector2 Point(UIRect rect, float u, float v) =>
+    private static Vector2 Point(Rect rect, float u, float v) =>
         new(rect.X + (u + 1f) * 0.5f * rect.Width, rect.Y + (v + 1f) * 0.5f * rect.Height);
 
-    private static Vector2 Uv(UIRect rect, Vector2 p, Vector2 uvMin, Vector2 uvMax)
+    private static Vector2 Uv(Rect rect, Vector2 p, Vector2 uvMin, Vector2 uvMax)
     {
         float fx = rect.Width > 0f ? (p.X - rect.X) / rect.Width : 0f;
         float fy = rect.Height > 0f ? (p.Y - rect.Y) / rect.Height : 0f;

@@ -1,3 +1,4 @@
+using Engine.Maths;
 using System.Numerics;
 using Engine.Art;
 using Engine.Text;
@@ -79,7 +80,7 @@ public sealed class Label : Graphic, ILayoutElement
 
     private TextStyle Style(float scale) => new(Font, _fontSize * scale)
     {
-        Color = TextColor.FromBytes(Color.R, Color.G, Color.B, 255),
+        Color = new TextColor(Color.R, Color.G, Color.B, 1f),
         RichText = _richText,
         HorizontalAlignment = _horizontal,
         VerticalAlignment = _vertical,
@@ -101,7 +102,7 @@ public sealed class Label : Graphic, ILayoutElement
         if (RectTransform != null) LayoutRebuilder.MarkForRebuild(RectTransform);
     }
 
-    private protected override void Populate(UIMesh mesh, UIRect rect, float pixelsPerUnit)
+    private protected override void Populate(UIMesh mesh, Rect rect, float pixelsPerUnit)
     {
         if (_text.Length == 0) { _truncated = false; return; }
         float scale = pixelsPerUnit > 0f ? pixelsPerUnit : 1f;
@@ -109,7 +110,7 @@ public sealed class Label : Graphic, ILayoutElement
         layout.Layout(_text, Style(scale), MathF.Max(0f, rect.Width * scale), MathF.Max(0f, rect.Height * scale), FontTextures.Atlas);
         _truncated = layout.IsTruncated;
         float inv = 1f / scale;
-        float alpha = Color.A / 255f;
+        float alpha = Color.A;
         foreach (GlyphQuad q in layout.Quads)
         {
             float x0 = rect.XMin + q.X * inv, x1 = x0 + q.Width * inv;

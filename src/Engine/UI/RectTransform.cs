@@ -1,3 +1,4 @@
+using Engine.Maths;
 using System.Numerics;
 using Engine.Objects;
 
@@ -19,8 +20,8 @@ public sealed class RectTransform : Component
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
     private bool _dirty = true;
-    private UIRect _rect;
-    private UIRect _parentRectUsed;
+    private Rect _rect;
+    private Rect _parentRectUsed;
     private long _parentStamp = -1;
     private RectTransform? _parent;
 
@@ -78,7 +79,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The rectangle in its own space: (0, 0) is the pivot, y up.</summary>
-    public UIRect Rect
+    public Rect Rect
     {
         get
         {
@@ -133,7 +134,7 @@ public sealed class RectTransform : Component
     public void GetWorldCorners(Span<Vector3> corners)
     {
         if (corners.Length < 4) throw new ArgumentException("Four corners are needed.", nameof(corners));
-        UIRect r = Rect;
+        Rect r = Rect;
         Matrix4x4 m = Transform.LocalToWorld;
         corners[0] = Vector3.Transform(new Vector3(r.XMin, r.YMin, 0f), m);
         corners[1] = Vector3.Transform(new Vector3(r.XMin, r.YMax, 0f), m);
@@ -261,7 +262,7 @@ public sealed class RectTransform : Component
         }
 
         RectTransform? parent = ParentRect;
-        UIRect parentRect = parent != null ? parent.Rect : default;
+        Rect parentRect = parent != null ? parent.Rect : default;
         if (!_dirty && parentRect == _parentRectUsed) return;
         _dirty = false;
         _parentRectUsed = parentRect;
@@ -270,7 +271,7 @@ public sealed class RectTransform : Component
         Vector2 anchorBoxMax = parentRect.Min + _anchorMax * parentRect.Size;
         Vector2 size = anchorBoxMax - anchorBoxMin + _sizeDelta;
         Vector2 pivotPlace = anchorBoxMin + (anchorBoxMax - anchorBoxMin) * _pivot;
-        SetRect(new UIRect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y));
+        SetRect(new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y));
         if (parent != null)
         {
             Vector2 position = pivotPlace + _anchoredPosition;
@@ -278,7 +279,7 @@ public sealed class RectTransform : Component
         }
     }
 
-    internal void SetRect(UIRect rect)
+    internal void SetRect(Rect rect)
     {
         if (rect.Width != _rect.Width || rect.Height != _rect.Height)
         {

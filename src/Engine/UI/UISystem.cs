@@ -1,3 +1,4 @@
+using Engine.Maths;
 using System.Numerics;
 using Engine.Art;
 using Engine.Objects;
@@ -119,7 +120,7 @@ internal static class UISystem
         Vector2 snap = Vector2.Zero;
         if (graphic.SnapToPixels && camera == null)
         {
-            UIRect r = graphic.RectTransform.Rect;
+            Rect r = graphic.RectTransform.Rect;
             Vector2 corner = ToScreen(new Vector2(r.XMin, r.YMax), m, null, screenHeight);
             snap = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)) - corner;
         }

@@ -45,7 +45,7 @@ public static class SerializationUtility
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
     public static PlayerSavesProfile Deserialize(string json, out int bindFailures)
     {
-        string text = ProcessJsonForDeserialization(json);
+        string text = ProcessJsonForDeserialization(json.TrimStart('\uFEFF'));
         JsonNode? node = JsonNode.Parse(text, NodeOptions, DocumentOptions);
         if (node is not JsonObject root)
             throw new JsonException("The profile text is not a JSON object.");
