@@ -23,6 +23,8 @@ public static class GameSettings
             CurrencyTable = SettingsFiles.Load("CurrenciesTable", () => new CurrenciesTable()),
             Cheats = SettingsFiles.Load("Cheats", () => new Cheats()),
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
+            ScreensTable = ScreenContent.LoadScreenTable(),
+            ButtonSettings = ScreenContent.LoadButtonSettings(),
         };
     }
 }

@@ -11,6 +11,8 @@ using Systems.Localization;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
+using UI.Core.UI;
+using UI.Modules.UI.Popups.SimplePopup;
 
 namespace Content;
 
@@ -35,5 +37,8 @@ internal static class GameStatics
         BaseAdsService.Reset();
         AudioSystem.Reset();
         AdsPopup.Reset();
+        UIController.Reset();
+        SimplePopupController.Reset();
+        UiTheme.Reset();
     }
 }
