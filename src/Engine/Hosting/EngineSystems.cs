@@ -6,5 +6,6 @@ internal static class EngineSystems
     public static void Install(FrameLoop loop, EngineHost host)
     {
         loop.AddSystem(Time.FrameStage.Input, 0, host.PollInput);
+        loop.AddSystem(Time.FrameStage.AfterUpdate, 0, Physics.Physics2D.SyncTransforms);
     }
 }
