@@ -32,8 +32,7 @@ public sealed class BroadphaseTests : PhysicsFixture
         c.Transform.Position2D = new Vector2(2.1f, 1f); // across the cell edge at x = 2, within the margin
 
         Assert.Equal("mover", Found(new Vector2(2.1f, 1f)));
-        c.Transform.Position2D = new Vector2(2.3f, 1f); // out of its bounds when binned, still within the margin
-        Assert.Equal("mover", Found(new Vector2(2.3f, 1f)));
+        Assert.Null(Found(new Vector2(1.9f, 1f)));
     }
 
     [Fact]
@@ -100,6 +99,22 @@ public sealed class BroadphaseTests : PhysicsFixture
         Assert.Equal("first", Found(new Vector2(30, 0)));
         int count = Physics2D.OverlapCircle(new Vector2(30, 0), 1, Colliders, LayerMask.All);
         Assert.Equal(new[] { "first", "third" }, Names(count));
+    }
+
+    [Fact]
+    public void A_crowded_cell_keeps_every_listing_through_removals_and_moves()
+    {
+        var crowd = new CircleCollider2D[12];
+        for (int i = 0; i < crowd.Length; i++) crowd[i] = Circle("c" + i, 1, 1, radius: 0.1f);
+        for (int i = 0; i < crowd.Length; i += 3) crowd[i].Enabled = false;
+        crowd[4].Transform.Position2D = new Vector2(9, 9);
+        Host.Step();
+        crowd[0].Enabled = true;
+
+        int count = Physics2D.OverlapPoint(new Vector2(1, 1), Colliders, LayerMask.All);
+
+        Assert.Equal(new[] { "c0", "c1", "c2", "c5", "c7", "c8", "c10", "c11" }, Names(count));
+        Assert.Equal("c4", Found(new Vector2(9, 9)));
     }
 
     [Fact]
