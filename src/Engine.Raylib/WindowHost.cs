@@ -1,6 +1,106 @@
+using System.Diagnostics;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Raylib.Audio;
+using Engine.Time;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
 namespace Engine.Raylib;
 
-/// <summary>The desktop host: a Raylib window driving the engine's frame loop.</summary>
-public sealed class WindowHost
+/// <summary>
+/// The desktop host: a resizable Raylib window whose frames are driven by real time at the target frame rate.
+/// It differs from <see cref="HeadlessHost"/> only by where frame time comes from, input polling, drawing and sound.
+/// </summary>
+public sealed class WindowHost : EngineHost
 {
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _lastFrame;
+    private string? _screenshotPath;
+    private bool _windowOpen;
+    private bool _focused = true;
+    private readonly RaylibAudioOutput _audio;
+
+    /// <summary>Opens the window. Throws when no display or OpenGL driver is available.</summary>
+    public WindowHost(string title, int width = 1280, int height = 720) : base(headless: false)
+    {
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint);
+        Rl.InitWindow(width, height, title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or OpenGL driver).");
+        _windowOpen = true;
+        Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        Rl.SetTargetFPS(GameTime.TargetFrameRate);
+        Loop.AddSystem(FrameStage.Render, int.MinValue, BeginDraw);
+        Loop.AddSystem(FrameStage.Render, int.MaxValue, EndDraw);
+        _audio = new RaylibAudioOutput(Engine.Audio.AudioEngine.Current);
+        _audio.Open();
+        Loop.AddSystem(FrameStage.AfterUpdate, 900, _audio.Update);
+        _lastFrame = _clock.Elapsed.TotalSeconds;
+    }
+
+    /// <inheritdoc />
+    protected internal override bool UsesVirtualAudioClock => false;
+
+    /// <summary>Colour the window is cleared to before drawing.</summary>
+    public (byte R, byte G, byte B) ClearColor { get; set; } = (20, 23, 31);
+
+    /// <inheritdoc />
+    public override bool ShouldStop => base.ShouldStop || !_windowOpen || Rl.WindowShouldClose();
+
+    /// <summary>Writes the next drawn frame to a PNG file.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    /// <inheritdoc />
+    protected override double NextFrameSeconds()
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        double elapsed = now - _lastFrame;
+        _lastFrame = now;
+        return elapsed;
+    }
+
+    /// <inheritdoc />
+    protected override void FillInput(Engine.Input.InputState state)
+    {
+        bool focused = Rl.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            Application.IsFocused = focused;
+            EngineRuntime.World.BroadcastFocus(focused);
+        }
+        RaylibInput.Fill(state, focused);
+    }
+
+    private void BeginDraw()
+    {
+        if (Rl.GetFPS() > 0 && GameTime.TargetFrameRate > 0) Rl.SetTargetFPS(GameTime.TargetFrameRate);
+        Rl.BeginDrawing();
+        Rl.ClearBackground(new RlColor(ClearColor.R, ClearColor.G, ClearColor.B, (byte)255));
+    }
+
+    private void EndDraw()
+    {
+        if (_screenshotPath != null)
+        {
+            var path = Path.GetFullPath(_screenshotPath);
+            _screenshotPath = null;
+            var image = Rl.LoadImageFromScreen();
+            bool ok = Rl.ExportImage(image, path);
+            Rl.UnloadImage(image);
+            if (ok) Log.Info("Screenshot written to " + path);
+            else Log.Error("Screenshot could not be written to " + path);
+        }
+        Rl.EndDrawing();
+    }
+
+    /// <inheritdoc />
+    protected override void OnShutdown()
+    {
+        if (!_windowOpen) return;
+        _windowOpen = false;
+        _audio.Dispose();
+        Rl.CloseWindow();
+    }
 }

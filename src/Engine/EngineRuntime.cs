@@ -45,5 +45,9 @@ public static class EngineRuntime
         GameTime.Reset();
         Application.Reset();
         Assets.AssetRegistry.Reset();
+        Audio.AudioEngine.Reset();
+        Randomness.GameRandom.Reset();
+        Input.Input.Reset();
+        Input.Cursor.Reset();
     }
 }

@@ -34,14 +34,30 @@ public abstract class EngineHost : IDisposable
     /// <summary>Real seconds the next frame lasted (the headless host answers its fixed step).</summary>
     protected abstract double NextFrameSeconds();
 
-    /// <summary>Fills the engine's input state; called at the start of every frame.</summary>
-    protected internal virtual void PollInput() { }
+    /// <summary>Starts the frame's input: clears last frame's edges, lets the host fill the state, advances the axes.</summary>
+    internal void PollInput()
+    {
+        var state = Engine.Input.Input.State;
+        state.BeginFrame();
+        FillInput(state);
+        state.Update(GameTime.UnscaledDeltaTime);
+    }
+
+    /// <summary>Copies the device's keys, mouse and touches into the input state (nothing headless; tests set it).</summary>
+    protected virtual void FillInput(Engine.Input.InputState state) { }
+
+    /// <summary>Real seconds the current frame lasted, as the host's clock measured it (not clamped).</summary>
+    public double LastFrameSeconds { get; private set; }
+
+    /// <summary>False for the window host with a sound device: it feeds the mixer itself.</summary>
+    protected internal virtual bool UsesVirtualAudioClock => true;
 
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
         SynchronizationContext.SetSynchronizationContext(EngineRuntime.SynchronizationContext);
-        Loop.RunFrame(NextFrameSeconds());
+        LastFrameSeconds = NextFrameSeconds();
+        Loop.RunFrame(LastFrameSeconds);
         FramesRun++;
     }
 

@@ -1,3 +1,6 @@
+using Engine.Audio;
+using Engine.Time;
+
 namespace Engine.Hosting;
 
 /// <summary>The engine's built-in systems and where they sit in the frame (see <see cref="FrameLoop"/>).</summary>
@@ -5,7 +8,14 @@ internal static class EngineSystems
 {
     public static void Install(FrameLoop loop, EngineHost host)
     {
-        loop.AddSystem(Time.FrameStage.Input, 0, host.PollInput);
-        loop.AddSystem(Time.FrameStage.AfterUpdate, 0, Physics.Physics2D.SyncTransforms);
+        loop.AddSystem(FrameStage.Input, 0, host.PollInput);
+        loop.AddSystem(FrameStage.Update, 100, Tweens.TweenEngine.Tick);
+        loop.AddSystem(FrameStage.AfterUpdate, 0, Physics.Physics2D.SyncTransforms);
+
+        // Without a sound device the audio clock follows the host's frame time, so scheduled sounds stay testable.
+        loop.AddSystem(FrameStage.AfterUpdate, 900, () =>
+        {
+            if (host.UsesVirtualAudioClock) AudioEngine.Current.Advance(host.LastFrameSeconds);
+        });
     }
 }

@@ -9,6 +9,12 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>Real seconds each frame lasts.</summary>
     public double FixedStep { get; set; }
 
+    /// <summary>Called at every frame's input poll to set keys, mouse and touches (tests drive input through it).</summary>
+    public Action<Engine.Input.InputState>? InputFeeder { get; set; }
+
     /// <inheritdoc />
     protected override double NextFrameSeconds() => FixedStep;
+
+    /// <inheritdoc />
+    protected override void FillInput(Engine.Input.InputState state) => InputFeeder?.Invoke(state);
 }

@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Tasks;
-using Engine.Time;
 
 namespace Engine.Scenes;
 
@@ -100,12 +99,7 @@ public sealed class SceneManager
                 try { def.Build(scene); }
                 finally { _world.EndBuild(); }
                 SceneLoaded?.Invoke(scene);
-                EngineRuntime.Scheduler.Add(FrameStage.Update, new FrameScheduler.Entry
-                {
-                    Kind = FrameScheduler.WaitKind.Post,
-                    Callback = static s => { var (l, sc) = ((SceneLoad, Scene))s!; l.Complete(sc); },
-                    State = (load, scene),
-                });
+                EngineRuntime.Scheduler.Post(static s => { var (l, sc) = ((SceneLoad, Scene))s!; l.Complete(sc); }, (load, scene));
             }
             catch (Exception ex)
             {

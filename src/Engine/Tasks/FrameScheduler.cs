@@ -8,7 +8,7 @@ namespace Engine.Tasks;
 /// </summary>
 internal sealed class FrameScheduler
 {
-    internal enum WaitKind : byte { Yield, NextFrame, ScaledDelay, RealDelay, Until, Post }
+    internal enum WaitKind : byte { Yield, NextFrame, ScaledDelay, RealDelay, Until }
 
     internal struct Entry
     {
@@ -32,6 +32,10 @@ internal sealed class FrameScheduler
     }
 
     private readonly StageQueue[] _stages;
+    private readonly Queue<(SendOrPostCallback Callback, object? State)> _posts = new(64);
+
+    /// <summary>Most posts one update pass runs; posts beyond it (a post loop) wait for the next pass.</summary>
+    internal const int MaxPostsPerPass = 10_000;
 
     public FrameScheduler()
     {
@@ -46,7 +50,7 @@ internal sealed class FrameScheduler
         {
             int n = 0;
             foreach (var s in _stages) n += s.Count + s.IncomingCount;
-            return n;
+            return n + _posts.Count;
         }
     }
 
@@ -56,6 +60,12 @@ internal sealed class FrameScheduler
         if (q.IncomingCount == q.Incoming.Length) Array.Resize(ref q.Incoming, q.Incoming.Length * 2);
         q.Incoming[q.IncomingCount++] = entry;
     }
+
+    /// <summary>
+    /// Queues a posted continuation. Posts run at the end of the update pass in order, including posts made while
+    /// that pass runs, so a continuation handed over through the context resumes in the same frame.
+    /// </summary>
+    public void Post(SendOrPostCallback callback, object? state) => _posts.Enqueue((callback, state));
 
     /// <summary>Runs the continuation pass of one stage.</summary>
     public void RunPass(FrameStage stage)
@@ -95,10 +105,20 @@ internal sealed class FrameScheduler
             }
             Array.Clear(q.Items, kept, count - kept);
             q.Count = kept;
+            if (stage == FrameStage.Update) DrainPosts();
         }
         finally
         {
             q.Running = false;
+        }
+    }
+
+    private void DrainPosts()
+    {
+        for (int n = 0; n < MaxPostsPerPass && _posts.Count > 0; n++)
+        {
+            var (callback, state) = _posts.Dequeue();
+            Resume(new Entry { Callback = callback, State = state });
         }
     }
 
@@ -108,7 +128,6 @@ internal sealed class FrameScheduler
         switch (e.Kind)
         {
             case WaitKind.Yield:
-            case WaitKind.Post:
                 return true;
             case WaitKind.NextFrame:
                 return frame > e.Frame;
@@ -147,6 +166,7 @@ internal sealed class FrameScheduler
     /// <summary>Drops every wait without resuming it (shutdown and test reset).</summary>
     public void Clear()
     {
+        _posts.Clear();
         foreach (var q in _stages)
         {
             Array.Clear(q.Items, 0, q.Count);

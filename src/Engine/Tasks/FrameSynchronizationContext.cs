@@ -1,9 +1,7 @@
-using Engine.Time;
-
 namespace Engine.Tasks;
 
 /// <summary>
-/// Returns every posted continuation to the game thread: posts queue on the update continuation pass, in order.
+/// Returns every posted continuation to the game thread: posts run at the end of the update continuation pass, in order.
 /// A send from the game thread runs inline.
 /// </summary>
 public sealed class FrameSynchronizationContext : SynchronizationContext
@@ -22,7 +20,7 @@ public sealed class FrameSynchronizationContext : SynchronizationContext
     {
         if (Environment.CurrentManagedThreadId != _threadId)
             throw new InvalidOperationException("The game runs on one thread: nothing may post to it from another.");
-        _scheduler.Add(FrameStage.Update, new FrameScheduler.Entry { Callback = d, State = state, Kind = FrameScheduler.WaitKind.Post });
+        _scheduler.Post(d, state);
     }
 
     /// <inheritdoc />

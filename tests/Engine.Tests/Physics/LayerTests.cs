@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Physics;
 
 namespace Engine.Tests.Physics;
@@ -44,13 +45,11 @@ public sealed class LayerTests : PhysicsFixture
     {
         PhysicsLayers.Define(8, "Enemies");
 
-        var previous = Console.Error;
-        var errors = new StringWriter();
-        Console.SetError(errors);
-        try { Assert.False(PhysicsLayers.LoadJson(json, "layers.json")); }
-        finally { Console.SetError(previous); }
+        using var log = Log.Capture();
 
-        Assert.Contains("layers.json", errors.ToString());
+        Assert.False(PhysicsLayers.LoadJson(json, "layers.json"));
+
+        Assert.Contains("layers.json", Assert.Single(log.TextsAt(LogLevel.Error)));
         Assert.Equal(8, LayerMask.NameToLayer("Enemies"));
     }
 
@@ -58,10 +57,9 @@ public sealed class LayerTests : PhysicsFixture
     public void A_missing_settings_file_is_reported_and_changes_nothing()
     {
         PhysicsLayers.Define(8, "Enemies");
-        var previous = Console.Error;
-        Console.SetError(TextWriter.Null);
-        try { Assert.False(PhysicsLayers.LoadFile(Path.Combine(Path.GetTempPath(), "no-such-dir-xyz", "layers.json"))); }
-        finally { Console.SetError(previous); }
+        using var log = Log.Capture();
+        Assert.False(PhysicsLayers.LoadFile(Path.Combine(Path.GetTempPath(), "no-such-dir-xyz", "layers.json")));
+        Assert.Single(log.TextsAt(LogLevel.Error));
         Assert.Equal(8, LayerMask.NameToLayer("Enemies"));
     }
 }

@@ -1,0 +1,30 @@
+namespace Engine.Art;
+
+/// <summary>The icons <see cref="Icons"/> can draw.</summary>
+public enum IconKind
+{
+    /// <summary>A round coin with a rim and a shine.</summary>
+    Coin,
+    /// <summary>A heart (lives, health).</summary>
+    Heart,
+    /// <summary>A five-pointed star.</summary>
+    Star,
+    /// <summary>A padlock (locked items).</summary>
+    Lock,
+    /// <summary>A gear (settings).</summary>
+    Gear,
+    /// <summary>A triangle pointing right (play, resume).</summary>
+    Play,
+    /// <summary>Two upright bars (pause).</summary>
+    Pause,
+    /// <summary>A diagonal cross (close, no).</summary>
+    Cross,
+    /// <summary>A tick (yes, done).</summary>
+    Check,
+    /// <summary>An arrow pointing right.</summary>
+    Arrow,
+    /// <summary>A skull (death, danger).</summary>
+    Skull,
+    /// <summary>A sword pointing up and right (weapons, attack).</summary>
+    Sword,
+}

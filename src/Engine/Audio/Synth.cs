@@ -1,0 +1,161 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// A small synthesiser for sound effects: oscillator tones and sweeps, noise bursts, envelopes, mixing and joining.
+/// Every clip it makes is mono at <see cref="AudioClip.DefaultSampleRate"/> unless a rate is given.
+/// </summary>
+public static class Synth
+{
+    /// <summary>A tone of <paramref name="frequency"/> Hz lasting <paramref name="seconds"/>.</summary>
+    public static AudioClip Tone(string name, Waveform wave, float frequency, float seconds, float volume = 1f,
+        Envelope? envelope = null, int sampleRate = AudioClip.DefaultSampleRate) =>
+        Sweep(name, wave, frequency, frequency, seconds, volume, envelope, sampleRate);
+
+    /// <summary>A tone gliding from <paramref name="fromHz"/> to <paramref name="toHz"/> (evenly in pitch) over
+    /// <paramref name="seconds"/>.</summary>
+    public static AudioClip Sweep(string name, Waveform wave, float fromHz, float toHz, float seconds, float volume = 1f,
+        Envelope? envelope = null, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        var samples = new float[FramesOf(seconds, sampleRate)];
+        uint seed = 1;
+        AddWave(samples, 0, samples.Length, wave, fromHz, toHz, volume, envelope ?? Envelope.Flat, sampleRate, ref seed);
+        return AudioClip.Wrap(name, samples, 1, sampleRate);
+    }
+
+    /// <summary>A burst of noise; <paramref name="brightness"/> in (0, 1] darkens it below 1 (1 is white noise).</summary>
+    public static AudioClip Noise(string name, float seconds, float volume = 1f, Envelope? envelope = null,
+        float brightness = 1f, uint seed = 1, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        var samples = new float[FramesOf(seconds, sampleRate)];
+        AddNoise(samples, 0, samples.Length, volume, envelope ?? Envelope.Flat, brightness, sampleRate, seed);
+        return AudioClip.Wrap(name, samples, 1, sampleRate);
+    }
+
+    /// <summary>Silence lasting <paramref name="seconds"/>, for gaps in <see cref="Concat"/>.</summary>
+    public static AudioClip Silence(string name, float seconds, int sampleRate = AudioClip.DefaultSampleRate) =>
+        AudioClip.Wrap(name, new float[FramesOf(seconds, sampleRate)], 1, sampleRate);
+
+    /// <summary>The clips played together, as long as the longest. All must be mono at one sample rate.</summary>
+    public static AudioClip Mix(string name, params AudioClip[] clips)
+    {
+        int rate = CheckMono(clips);
+        int length = 0;
+        foreach (AudioClip clip in clips)
+            length = Math.Max(length, clip.LengthSamples);
+        var samples = new float[length];
+        foreach (AudioClip clip in clips)
+        {
+            ReadOnlySpan<float> source = clip.Samples;
+            for (int i = 0; i < source.Length; i++)
+                samples[i] += source[i];
+        }
+        return AudioClip.Wrap(name, samples, 1, rate);
+    }
+
+    /// <summary>The clips one after another. All must be mono at one sample rate.</summary>
+    public static AudioClip Concat(string name, params AudioClip[] clips)
+    {
+        int rate = CheckMono(clips);
+        int length = 0;
+        foreach (AudioClip clip in clips)
+            length += clip.LengthSamples;
+        var samples = new float[length];
+        int at = 0;
+        foreach (AudioClip clip in clips)
+        {
+            clip.Samples.CopyTo(samples.AsSpan(at));
+            at += clip.LengthSamples;
+        }
+        return AudioClip.Wrap(name, samples, 1, rate);
+    }
+
+    /// <summary>The frequency of a note name such as "A4" (440 Hz), "C5", "F#3" or "Bb2".</summary>
+    /// <exception cref="FormatException">The name is not a note.</exception>
+    public static float NoteFrequency(string note)
+    {
+        ArgumentNullException.ThrowIfNull(note);
+        int semitone = note.Length > 0 ? char.ToUpperInvariant(note[0]) switch
+        {
+            'C' => 0, 'D' => 2, 'E' => 4, 'F' => 5, 'G' => 7, 'A' => 9, 'B' => 11, _ => -100,
+        } : -100;
+        int at = 1;
+        if (note.Length > at && note[at] == '#') { semitone++; at++; }
+        else if (note.Length > at && note[at] == 'b') { semitone--; at++; }
+        if (semitone < -1 || !int.TryParse(note.AsSpan(at), out int octave) || octave is < 0 or > 9)
+            throw new FormatException($"'{note}' is not a note name like A4, C#5 or Bb3.");
+        int midi = 12 * (octave + 1) + semitone;
+        return 440f * MathF.Pow(2f, (midi - 69) / 12f);
+    }
+
+    internal static int FramesOf(double seconds, int sampleRate) =>
+        seconds > 0 ? (int)Math.Round(seconds * sampleRate) : 0;
+
+    /// <summary>Adds an oscillator into <paramref name="buffer"/> from <paramref name="offset"/>, wrapping past the end
+    /// of the buffer to its start (so notes in a loop ring on across the loop point).</summary>
+    internal static void AddWave(float[] buffer, int offset, int frames, Waveform wave, float fromHz, float toHz,
+        float volume, Envelope envelope, int sampleRate, ref uint seed)
+    {
+        if (wave == Waveform.Noise)
+        {
+            AddNoise(buffer, offset, frames, volume, envelope, 1f, sampleRate, seed);
+            seed = NextRandom(seed);
+            return;
+        }
+        float length = (float)frames / sampleRate;
+        double ratio = fromHz > 0 && toHz > 0 ? toHz / (double)fromHz : 1;
+        double phase = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            float t = (float)i / sampleRate;
+            double hz = fromHz * Math.Pow(ratio, (double)i / frames);
+            float value = wave switch
+            {
+                Waveform.Sine => MathF.Sin((float)(phase * 2 * Math.PI)),
+                Waveform.Square => phase < 0.5 ? 1f : -1f,
+                Waveform.Triangle => (float)(phase < 0.5 ? 4 * phase - 1 : 3 - 4 * phase),
+                _ => (float)(2 * phase - 1),
+            };
+            buffer[(offset + i) % buffer.Length] += value * volume * envelope.LevelAt(t, length);
+            phase += hz / sampleRate;
+            phase -= Math.Floor(phase);
+        }
+    }
+
+    internal static void AddNoise(float[] buffer, int offset, int frames, float volume, Envelope envelope,
+        float brightness, int sampleRate, uint seed)
+    {
+        float length = (float)frames / sampleRate;
+        float a = Math.Clamp(brightness, 0.01f, 1f);
+        float smoothed = 0f;
+        uint state = seed == 0 ? 0x9E3779B9u : seed;
+        for (int i = 0; i < frames; i++)
+        {
+            state = NextRandom(state);
+            float white = state / (float)uint.MaxValue * 2f - 1f;
+            smoothed += a * (white - smoothed);
+            buffer[(offset + i) % buffer.Length] += smoothed * volume * envelope.LevelAt((float)i / sampleRate, length);
+        }
+    }
+
+    private static uint NextRandom(uint x)
+    {
+        x ^= x << 13;
+        x ^= x >> 17;
+        x ^= x << 5;
+        return x;
+    }
+
+    private static int CheckMono(AudioClip[] clips)
+    {
+        ArgumentNullException.ThrowIfNull(clips);
+        if (clips.Length == 0)
+            throw new ArgumentException("Give at least one clip.", nameof(clips));
+        int rate = clips[0].SampleRate;
+        foreach (AudioClip clip in clips)
+        {
+            if (clip.Channels != 1 || clip.SampleRate != rate)
+                throw new ArgumentException($"Clip '{clip.Name}' is not mono at {rate} Hz like the first clip.", nameof(clips));
+        }
+        return rate;
+    }
+}
