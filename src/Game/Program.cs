@@ -76,7 +76,7 @@ internal static class Program
 
     private static void StartScene()
     {
-        PlaceholderScene.Register();
-        _ = Engine.EngineRuntime.Scenes.LoadAsync(PlaceholderScene.Name);
+        GameBootstrap.Register();
+        GameBootstrap.Start();
     }
 }
