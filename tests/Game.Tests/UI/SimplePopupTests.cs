@@ -95,4 +95,20 @@ public sealed class SimplePopupTests : ScreenFixture
         WaitHidden();
         Assert.Equal(new[] { "granted" }, _actions);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rewarded_ad_closed_another_way_or_replaced_is_refused(bool replaced)
+    {
+        var ads = new MockAdsService();
+        ads.TryShowRewardedAd(() => _actions.Add("granted"), () => _actions.Add("refused"));
+        Host.Step(30);
+        if (replaced)
+            SimplePopupController.SetPopupData(null, null, "OK", "", "Other");
+        else
+            Manager.HideScreen<SimplePopupController>();
+        WaitHidden();
+        Assert.Equal(new[] { "refused" }, _actions);
+    }
 }

@@ -11,6 +11,7 @@ public sealed class SimplePopupController : BaseScreenController<SimplePopupView
 {
     private Action? _onAcceptAction;
     private Action? _onDeclineAction;
+    private Action? _onDismissedAction;
     private readonly Action _onAccept;
     private readonly Action _onDecline;
 
@@ -26,18 +27,27 @@ public sealed class SimplePopupController : BaseScreenController<SimplePopupView
 
     /// <summary>Stores the two actions (either may be empty) and hands the texts to the view; it does not show the
     /// popup. Texts are shown unchanged: callers localize them beforehand.</summary>
-    public static void SetPopupData(Action? onAccept, Action? onDecline, string acceptText, string declineText, string titleText)
+    public static void SetPopupData(Action? onAccept, Action? onDecline, string acceptText, string declineText, string titleText) =>
+        SetPopupData(onAccept, onDecline, acceptText, declineText, titleText, null);
+
+    /// <summary>As <see cref="SetPopupData(Action?, Action?, string, string, string)"/>, with an action run when this
+    /// content goes away unanswered: replaced by another, or hidden without a click.</summary>
+    public static void SetPopupData(Action? onAccept, Action? onDecline, string acceptText, string declineText, string titleText,
+        Action? onDismissed)
     {
         var popup = Instance ?? throw new InvalidOperationException("The message popup is not built yet.");
+        popup.Dismiss();
+        popup._onDismissedAction = onDismissed;
         popup._onAcceptAction = onAccept;
         popup._onDeclineAction = onDecline;
         popup.View.SetData(acceptText, declineText, titleText);
     }
 
     /// <summary>Fills the popup and starts its show: the ad services' way to put a message up.</summary>
-    public static void Present(Action? onAccept, Action? onDecline, string acceptText, string declineText, string titleText)
+    public static void Present(Action? onAccept, Action? onDecline, string acceptText, string declineText, string titleText,
+        Action? onDismissed)
     {
-        SetPopupData(onAccept, onDecline, acceptText, declineText, titleText);
+        SetPopupData(onAccept, onDecline, acceptText, declineText, titleText, onDismissed);
         UIController.Instance?.ShowScreen<SimplePopupController>();
     }
 
@@ -80,14 +90,23 @@ public sealed class SimplePopupController : BaseScreenController<SimplePopupView
 
     private void ClearActions()
     {
+        Dismiss();
         _onAcceptAction = null;
         _onDeclineAction = null;
         Model.OnAcceptClicked = Model.OnAcceptClicked.Without(_onAccept);
         Model.OnDeclineClicked = Model.OnDeclineClicked.Without(_onDecline);
     }
 
-    private static void OnClicked(Action? action)
+    private void Dismiss()
     {
+        var dismissed = _onDismissedAction;
+        _onDismissedAction = null;
+        dismissed?.Invoke();
+    }
+
+    private void OnClicked(Action? action)
+    {
+        _onDismissedAction = null;
         action?.Invoke();
         UIController.Instance?.HideScreen<SimplePopupController>();
     }
