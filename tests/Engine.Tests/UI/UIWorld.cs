@@ -84,12 +84,12 @@ public sealed class EventRecorder : Component, IPointerDownHandler, IPointerUpHa
     IPointerExitHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public List<string> Log { get; set; } = new();
-    public List<PointerEventData> Snapshots { get; } = new();
+    public List<(int PointerId, Vector2 Position, Vector2 Delta, Vector2 PressPosition)> Snapshots { get; } = new();
 
     private void Add(string kind, PointerEventData data)
     {
         Log.Add(Name + ":" + kind);
-        Snapshots.Add(data);
+        Snapshots.Add((data.PointerId, data.Position, data.Delta, data.PressPosition)); // the event object is reused
     }
 
     public void OnPointerDown(PointerEventData eventData) => Add("down", eventData);
