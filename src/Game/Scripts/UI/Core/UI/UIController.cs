@@ -30,10 +30,10 @@ public sealed class UIController : IUIController, IDisposable
     public static IUIController? Instance { get; private set; }
 
     /// <summary>The camera that draws the interface.</summary>
-    public static ICanvasCamera? UICamera { get; private set; }
+    public static Engine.Rendering.Camera? UICamera { get; private set; }
 
     /// <summary>Publishes the manager, keeps the table and the main canvas, and builds every screen hidden.</summary>
-    public void Initialize(Transform mainCanvasTransform, ICanvasCamera? uiCamera, ScreenPrefabsTable prefabsTable)
+    public void Initialize(Transform mainCanvasTransform, Engine.Rendering.Camera? uiCamera, ScreenPrefabsTable prefabsTable)
     {
         UICamera = uiCamera;
         Instance = this;
