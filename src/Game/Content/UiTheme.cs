@@ -4,13 +4,10 @@ using Engine.UI;
 
 namespace Content;
 
-/// <summary>The interface's colours and nine-slice looks, drawn once from the art kit.</summary>
+/// <summary>The game's popup looks over the engine's interface theme: its panel and text, with a green accept and a red
+/// decline button drawn once from the art kit.</summary>
 public static class UiTheme
 {
-    /// <summary>Panel face.</summary>
-    public static readonly Rgba PanelFill = new(44, 42, 58);
-    /// <summary>Panel rim.</summary>
-    public static readonly Rgba PanelBorder = new(248, 255, 253);
     /// <summary>Accept button face.</summary>
     public static readonly Rgba AcceptFace = new(97, 202, 0);
     /// <summary>Decline button face.</summary>
@@ -18,16 +15,15 @@ public static class UiTheme
     /// <summary>Button rim.</summary>
     public static readonly Rgba ButtonBorder = new(45, 42, 36);
     /// <summary>Text on panels and buttons.</summary>
-    public static readonly Color Text = new(248f / 255f, 1f, 253f / 255f, 1f);
+    public static Color Text => UITheme.TextColor;
     /// <summary>The dimmed backdrop behind popups.</summary>
     public static readonly Color Backdrop = new(0f, 0f, 0f, 0.6f);
 
-    private static NineSliceSprite? _panel;
     private static NineSliceSprite? _accept;
     private static NineSliceSprite? _decline;
 
     /// <summary>The popup panel.</summary>
-    public static NineSliceSprite Panel => _panel ??= NineSliceSprite.From(NineSlice.Panel(PanelFill, PanelBorder, 14, 3), "panel");
+    public static NineSliceSprite Panel => UITheme.Panel;
 
     /// <summary>The accept button.</summary>
     public static NineSliceSprite AcceptButton =>
@@ -39,7 +35,6 @@ public static class UiTheme
 
     internal static void Reset()
     {
-        _panel = null;
         _accept = null;
         _decline = null;
     }
