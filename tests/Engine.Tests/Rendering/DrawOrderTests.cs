@@ -29,9 +29,9 @@ public sealed class DrawOrderTests : RenderingWorld
         SortingLayers.Add("Top");
         RenderSystem.SortAxis = new Vector2(0f, axisY);
         var names = new Dictionary<int, string>();
-        foreach (string spec in sprites)
+        foreach (string entry in sprites)
         {
-            var parts = spec.Split(' ');
+            var parts = entry.Split(' ');
             var texture = SolidTexture();
             var r = MakeSprite(texture, new Vector2(0f, float.Parse(parts[3])), parts[0]);
             r.SortingLayerName = parts[1];
