@@ -58,6 +58,9 @@ public abstract class Graphic : Component, IFadeable
     /// <summary>The texture the graphic's own quads sample; null draws them plain.</summary>
     internal virtual Texture? MainTexture => null;
 
+    /// <summary>False for graphics that draw past an empty rectangle (text that overflows).</summary>
+    internal virtual bool NeedsArea => true;
+
     /// <summary>True for graphics drawn better on whole pixels (text).</summary>
     internal virtual bool SnapToPixels => false;
 
@@ -96,7 +99,7 @@ public abstract class Graphic : Component, IFadeable
             _meshRect = rect;
             _meshScale = pixelsPerUnit;
             Mesh.Clear();
-            if (rect.Width > 0f && rect.Height > 0f || this is Label) Populate(Mesh, rect, pixelsPerUnit);
+            if (rect.Width > 0f && rect.Height > 0f || !NeedsArea) Populate(Mesh, rect, pixelsPerUnit);
         }
         return Mesh;
     }

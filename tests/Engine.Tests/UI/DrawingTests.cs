@@ -76,6 +76,20 @@ public sealed class DrawingTests : UIWorld
     }
 
     [Fact]
+    public void An_image_with_the_colour_swap_material_is_drawn_with_its_palette()
+    {
+        var palette = new Palette(new[] { (Source: Engine.Maths.Color.Red, Target: Engine.Maths.Color.Blue) });
+        Image icon = Box(_canvas.Transform, "icon", 64f, 64f);
+        icon.Sprite = Sprite.Create(new Texture(new PixelBuffer(4, 4)));
+        icon.Material = Material.CreateColorSwap(palette);
+        Box(_canvas.Transform, "plain", 64f, 64f, 100f);
+
+        var calls = DrawFrame();
+
+        Assert.Equal(new[] { MaterialKind.ColorSwap, MaterialKind.Default }, calls.Select(c => c.Material).ToArray());
+    }
+
+    [Fact]
     public void A_world_canvas_draws_through_its_camera()
     {
         var cameraObject = new Engine.Objects.GameObject("camera");
@@ -113,7 +127,7 @@ public sealed class DrawingTests : UIWorld
     /// <summary>Keeps every draw call's clip, quad count and first vertex.</summary>
     private sealed class RecordingDevice : IGraphicsDevice
     {
-        public readonly record struct Call(PixelRect? Clip, int Quads, Rgba FirstColor, Vector2 FirstPosition);
+        public readonly record struct Call(PixelRect? Clip, int Quads, Rgba FirstColor, Vector2 FirstPosition, MaterialKind Material);
 
         private int _next;
         public List<Call> Calls { get; } = new();
@@ -134,7 +148,7 @@ public sealed class DrawingTests : UIWorld
 
         public void DrawQuads(TextureHandle texture, in MaterialState material, ReadOnlySpan<QuadVertex> vertices)
         {
-            if (vertices.Length > 0) Calls.Add(new Call(Clip, vertices.Length / 4, vertices[0].Color, vertices[0].Position));
+            if (vertices.Length > 0) Calls.Add(new Call(Clip, vertices.Length / 4, vertices[0].Color, vertices[0].Position, material.Kind));
         }
     }
 }
