@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Maths;
 using Engine;
 using Engine.Art;
 using Engine.Objects;
@@ -29,9 +30,9 @@ internal static class DrawBenchmark
         Rl.SetTargetFPS(0);
 
         var pixels = new PixelBuffer(32, 32);
-        pixels.FillRoundedRect(1, 1, 30, 30, 6, Rgba.FromHex(0x3C8DDE));
-        pixels.DrawRoundedRect(1, 1, 30, 30, 6, Rgba.White, 2);
-        pixels.FillCircle(16, 16, 6, Rgba.FromHex(0xF2C14E));
+        pixels.FillRoundedRect(1, 1, 30, 30, 6, Color32.FromHex(0x3C8DDE));
+        pixels.DrawRoundedRect(1, 1, 30, 30, 6, Color32.White, 2);
+        pixels.FillCircle(16, 16, 6, Color32.FromHex(0xF2C14E));
         var texture = new Texture(pixels, name: "bench");
         var sprite = Sprite.Create(texture, pixelsPerUnit: 1f);
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine.Art;
 using Engine.Diagnostics;
+using Engine.Maths;
 using Engine.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -208,7 +208,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
         public void SetInt(int index, int value) => Rl.SetShaderValue(Shader, _locations[index], &value, ShaderUniformDataType.Int);
 
-        public void SetColor(int index, Rgba color)
+        public void SetColor(int index, Color32 color)
         {
             var v = new Vector4(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
             Rl.SetShaderValue(Shader, _locations[index], &v, ShaderUniformDataType.Vec4);

@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Art;
 
 /// <summary>Gradient fills that replace the pixels of a whole buffer.</summary>
@@ -8,7 +10,7 @@ public static class Gradients
     /// against the direction gets <paramref name="from"/>, the corner furthest along it gets <paramref name="to"/>.
     /// (0, 1) runs top to bottom; (1, 0) left to right.
     /// </summary>
-    public static void Linear(PixelBuffer target, Rgba from, Rgba to, float dx, float dy)
+    public static void Linear(PixelBuffer target, Color32 from, Color32 to, float dx, float dy)
     {
         float length = MathF.Sqrt(dx * dx + dy * dy);
         if (length <= 0f)
@@ -27,7 +29,7 @@ public static class Gradients
             for (int x = 0; x < target.Width; x++)
             {
                 float t = range > 0f ? (x * dx + y * dy - min) / range : 0f;
-                target.Set(x, y, Rgba.Lerp(from, to, t));
+                target.Set(x, y, Color32.Lerp(from, to, t));
             }
     }
 
@@ -35,14 +37,14 @@ public static class Gradients
     /// Fills the buffer with a radial gradient: <paramref name="inner"/> at the centre (cx, cy), <paramref name="outer"/>
     /// at <paramref name="radius"/> pixels and beyond.
     /// </summary>
-    public static void Radial(PixelBuffer target, float cx, float cy, float radius, Rgba inner, Rgba outer)
+    public static void Radial(PixelBuffer target, float cx, float cy, float radius, Color32 inner, Color32 outer)
     {
         for (int y = 0; y < target.Height; y++)
             for (int x = 0; x < target.Width; x++)
             {
                 float ex = x + 0.5f - cx, ey = y + 0.5f - cy;
                 float t = radius > 0f ? MathF.Sqrt(ex * ex + ey * ey) / radius : 1f;
-                target.Set(x, y, Rgba.Lerp(inner, outer, t));
+                target.Set(x, y, Color32.Lerp(inner, outer, t));
             }
     }
 }

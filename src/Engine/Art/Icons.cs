@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Maths;
 
 namespace Engine.Art;
 
@@ -6,7 +7,7 @@ namespace Engine.Art;
 public static class Icons
 {
     /// <summary>A new square buffer of <paramref name="size"/> pixels holding the icon on a transparent ground.</summary>
-    public static PixelBuffer Draw(IconKind kind, int size, Rgba colour)
+    public static PixelBuffer Draw(IconKind kind, int size, Color32 colour)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 1);
         var buffer = new PixelBuffer(size, size);
@@ -16,10 +17,10 @@ public static class Icons
 
     /// <summary>Draws the icon into the square at (x, y) with side <paramref name="size"/>, blended over what is there.</summary>
     /// <remarks>Icons with holes (lock, gear, skull) cut them through to transparent, so draw those onto their own layer.</remarks>
-    public static void DrawInto(PixelBuffer target, IconKind kind, float x, float y, float size, Rgba colour)
+    public static void DrawInto(PixelBuffer target, IconKind kind, float x, float y, float size, Color32 colour)
     {
         var pen = new Pen(target, x, y, size);
-        Rgba dark = Shade.Adjust(colour, -0.3f), light = Shade.Adjust(colour, 0.45f);
+        Color32 dark = Shade.Adjust(colour, -0.3f), light = Shade.Adjust(colour, 0.45f);
         switch (kind)
         {
             case IconKind.Coin:
@@ -41,7 +42,7 @@ public static class Icons
                 pen.Ring(0.5f, 0.4f, 0.25f, 0.16f, dark);
                 pen.RoundedRect(0.16f, 0.42f, 0.68f, 0.5f, 0.08f, colour);
                 pen.Erase(0.5f, 0.62f, 0.07f);
-                pen.Line(0.5f, 0.64f, 0.5f, 0.78f, Rgba.Transparent, 0.06f, erase: true);
+                pen.Line(0.5f, 0.64f, 0.5f, 0.78f, Color32.Clear, 0.06f, erase: true);
                 break;
             case IconKind.Gear:
                 for (int i = 0; i < 8; i++) pen.Tooth(0.5f, 0.5f, i * MathF.PI / 4f, 0.28f, 0.48f, 0.15f, colour);
@@ -73,8 +74,8 @@ public static class Icons
                 pen.Erase(0.37f, 0.45f, 0.09f);
                 pen.Erase(0.63f, 0.45f, 0.09f);
                 pen.Erase(0.5f, 0.62f, 0.045f);
-                pen.Line(0.42f, 0.78f, 0.42f, 0.9f, Rgba.Transparent, 0.035f, erase: true);
-                pen.Line(0.58f, 0.78f, 0.58f, 0.9f, Rgba.Transparent, 0.035f, erase: true);
+                pen.Line(0.42f, 0.78f, 0.42f, 0.9f, Color32.Clear, 0.035f, erase: true);
+                pen.Line(0.58f, 0.78f, 0.58f, 0.9f, Color32.Clear, 0.035f, erase: true);
                 break;
             case IconKind.Sword:
                 pen.Polygon(light, (0.33f, 0.6f), (0.8f, 0.13f), (0.88f, 0.12f), (0.87f, 0.2f), (0.4f, 0.67f));
@@ -93,15 +94,15 @@ public static class Icons
         private float X(float u) => x + u * size;
         private float Y(float v) => y + v * size;
 
-        public void Circle(float u, float v, float r, Rgba c) => target.FillCircle(X(u), Y(v), r * size, c);
-        public void Ring(float u, float v, float outer, float inner, Rgba c) => target.FillRing(X(u), Y(v), outer * size, inner * size, c);
-        public void Ellipse(float u, float v, float rx, float ry, Rgba c) => target.FillEllipse(X(u), Y(v), rx * size, ry * size, c);
+        public void Circle(float u, float v, float r, Color32 c) => target.FillCircle(X(u), Y(v), r * size, c);
+        public void Ring(float u, float v, float outer, float inner, Color32 c) => target.FillRing(X(u), Y(v), outer * size, inner * size, c);
+        public void Ellipse(float u, float v, float rx, float ry, Color32 c) => target.FillEllipse(X(u), Y(v), rx * size, ry * size, c);
         public void Erase(float u, float v, float r) => target.EraseCircle(X(u), Y(v), r * size);
 
-        public void RoundedRect(float u, float v, float w, float h, float r, Rgba c) =>
+        public void RoundedRect(float u, float v, float w, float h, float r, Color32 c) =>
             target.FillRoundedRect(X(u), Y(v), w * size, h * size, r * size, c);
 
-        public void Line(float u0, float v0, float u1, float v1, Rgba c, float thickness, bool erase = false)
+        public void Line(float u0, float v0, float u1, float v1, Color32 c, float thickness, bool erase = false)
         {
             if (!erase)
             {
@@ -117,14 +118,14 @@ public static class Icons
             }
         }
 
-        public void Polygon(Rgba c, params ReadOnlySpan<(float U, float V)> corners)
+        public void Polygon(Color32 c, params ReadOnlySpan<(float U, float V)> corners)
         {
             Span<Vector2> points = stackalloc Vector2[corners.Length];
             for (int i = 0; i < corners.Length; i++) points[i] = new Vector2(X(corners[i].U), Y(corners[i].V));
             target.FillPolygon(points, c);
         }
 
-        public void Star(float u, float v, float outer, float inner, Rgba c)
+        public void Star(float u, float v, float outer, float inner, Color32 c)
         {
             Span<Vector2> points = stackalloc Vector2[10];
             for (int i = 0; i < 10; i++)
@@ -136,7 +137,7 @@ public static class Icons
             target.FillPolygon(points, c);
         }
 
-        public void Tooth(float u, float v, float angle, float from, float to, float width, Rgba c)
+        public void Tooth(float u, float v, float angle, float from, float to, float width, Color32 c)
         {
             float cos = MathF.Cos(angle), sin = MathF.Sin(angle), half = width * 0.5f * size;
             float cx = X(u), cy = Y(v), r0 = from * size, r1 = to * size;

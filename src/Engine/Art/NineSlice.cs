@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Art;
 
 /// <summary>
@@ -32,7 +34,7 @@ public sealed class NineSlice
     public int Bottom { get; }
 
     /// <summary>A rounded panel: <paramref name="fill"/> inside a <paramref name="border"/> line.</summary>
-    public static NineSlice Panel(Rgba fill, Rgba border, int cornerRadius = 8, int borderThickness = 2)
+    public static NineSlice Panel(Color32 fill, Color32 border, int cornerRadius = 8, int borderThickness = 2)
     {
         int slice = Math.Max(cornerRadius, borderThickness) + 1;
         int size = slice * 2 + 2;
@@ -45,7 +47,7 @@ public sealed class NineSlice
     /// A raised button with a darker lip <paramref name="depth"/> pixels deep under its face. The three looks share one
     /// size and one set of borders, so a button can swap between them without moving.
     /// </summary>
-    public static NineSlice Button(Rgba face, Rgba border, ButtonLook look, int cornerRadius = 8, int borderThickness = 2, int depth = 3)
+    public static NineSlice Button(Color32 face, Color32 border, ButtonLook look, int cornerRadius = 8, int borderThickness = 2, int depth = 3)
     {
         depth = Math.Max(0, depth);
         int slice = Math.Max(cornerRadius, borderThickness) + 1;
@@ -112,7 +114,7 @@ public sealed class NineSlice
         }
     }
 
-    private static void DrawFramed(PixelBuffer pixels, int top, int height, Rgba fill, Rgba border, int radius, int thickness)
+    private static void DrawFramed(PixelBuffer pixels, int top, int height, Color32 fill, Color32 border, int radius, int thickness)
     {
         int width = pixels.Width;
         pixels.FillRoundedRect(0, top, width, height, radius, border);

@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Art;
 
 /// <summary>
@@ -39,12 +41,12 @@ public static class Noise
     /// Fills the buffer with fractal noise mapped from <paramref name="low"/> (0) to <paramref name="high"/> (1);
     /// <paramref name="cellSize"/> is the size in pixels of the coarsest features.
     /// </summary>
-    public static void Fill(PixelBuffer target, int seed, float cellSize, int octaves, Rgba low, Rgba high, float persistence = 0.5f)
+    public static void Fill(PixelBuffer target, int seed, float cellSize, int octaves, Color32 low, Color32 high, float persistence = 0.5f)
     {
         float scale = cellSize > 0f ? 1f / cellSize : 1f;
         for (int y = 0; y < target.Height; y++)
             for (int x = 0; x < target.Width; x++)
-                target.Set(x, y, Rgba.Lerp(low, high, Fractal(x * scale, y * scale, seed, octaves, persistence)));
+                target.Set(x, y, Color32.Lerp(low, high, Fractal(x * scale, y * scale, seed, octaves, persistence)));
     }
 
     /// <summary>A pseudo-random value in 0..1 for a lattice point.</summary>

@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Art;
 
 /// <summary>Builds sprites from text maps where each character stands for one palette colour.</summary>
@@ -9,7 +11,7 @@ public static class PixelArt
     /// padded with transparent cells to the longest row.
     /// </summary>
     /// <exception cref="ArgumentException">A character is not in the palette, or the scale is below 1.</exception>
-    public static PixelBuffer FromMap(string[] rows, IReadOnlyDictionary<char, Rgba> palette, int scale = 1)
+    public static PixelBuffer FromMap(string[] rows, IReadOnlyDictionary<char, Color32> palette, int scale = 1)
     {
         ArgumentNullException.ThrowIfNull(rows);
         ArgumentNullException.ThrowIfNull(palette);
@@ -23,7 +25,7 @@ public static class PixelArt
             {
                 char key = rows[y][x];
                 if (key is '.' or ' ') continue;
-                if (!palette.TryGetValue(key, out Rgba colour))
+                if (!palette.TryGetValue(key, out Color32 colour))
                     throw new ArgumentException($"Pixel map character '{key}' at row {y}, column {x} has no palette colour.", nameof(rows));
                 result.Fill(x * scale, y * scale, scale, scale, colour);
             }

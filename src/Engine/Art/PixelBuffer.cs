@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Maths;
 
 namespace Engine.Art;
 
@@ -41,7 +42,7 @@ public sealed class PixelBuffer
     /// <summary>The raw bytes, R, G, B, A for each pixel, rows from the top.</summary>
     public Span<byte> Bytes => _bytes;
 
-    /// <summary>The pixels as packed values (see <see cref="Rgba.Packed"/>), rows from the top.</summary>
+    /// <summary>The pixels as packed values (see <see cref="Color32.Packed"/>), rows from the top.</summary>
     public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_bytes.AsSpan());
 
     /// <summary>The backing array, for handing to an uploader without a copy.</summary>
@@ -51,15 +52,15 @@ public sealed class PixelBuffer
     public bool Contains(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;
 
     /// <summary>The pixel at (x, y), or transparent outside the buffer.</summary>
-    public Rgba Get(int x, int y)
+    public Color32 Get(int x, int y)
     {
-        if (!Contains(x, y)) return Rgba.Transparent;
+        if (!Contains(x, y)) return Color32.Clear;
         int i = (y * Width + x) * 4;
-        return new Rgba(_bytes[i], _bytes[i + 1], _bytes[i + 2], _bytes[i + 3]);
+        return new Color32(_bytes[i], _bytes[i + 1], _bytes[i + 2], _bytes[i + 3]);
     }
 
     /// <summary>Replaces the pixel at (x, y); ignored outside the buffer.</summary>
-    public void Set(int x, int y, Rgba colour)
+    public void Set(int x, int y, Color32 colour)
     {
         if (!Contains(x, y)) return;
         int i = (y * Width + x) * 4;
@@ -73,7 +74,7 @@ public sealed class PixelBuffer
     /// Draws <paramref name="colour"/> over the pixel at (x, y) with its alpha scaled by <paramref name="coverage"/> (0..1);
     /// ignored outside the buffer.
     /// </summary>
-    public void Blend(int x, int y, Rgba colour, float coverage = 1f)
+    public void Blend(int x, int y, Color32 colour, float coverage = 1f)
     {
         if (!Contains(x, y) || coverage <= 0f) return;
         int alpha = coverage >= 1f ? colour.A : (int)(colour.A * coverage + 0.5f);
@@ -91,10 +92,10 @@ public sealed class PixelBuffer
     }
 
     /// <summary>Sets every pixel to <paramref name="colour"/>.</summary>
-    public void Fill(Rgba colour) => Pixels.Fill(colour.Packed);
+    public void Fill(Color32 colour) => Pixels.Fill(colour.Packed);
 
     /// <summary>Replaces the pixels of a rectangle (clipped to the buffer) with <paramref name="colour"/>.</summary>
-    public void Fill(int x, int y, int width, int height, Rgba colour)
+    public void Fill(int x, int y, int width, int height, Color32 colour)
     {
         int x0 = Math.Max(0, x), y0 = Math.Max(0, y);
         int x1 = Math.Min(Width, x + width), y1 = Math.Min(Height, y + height);

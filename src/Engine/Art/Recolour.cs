@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Art;
 
 /// <summary>
@@ -11,13 +13,13 @@ public static class Recolour
     /// of a key of <paramref name="mapping"/> by that key's value; the first matching key in the mapping's order wins.
     /// Returns the number of pixels changed.
     /// </summary>
-    public static int Replace(PixelBuffer target, IReadOnlyDictionary<Rgba, Rgba> mapping, int tolerance = 0)
+    public static int Replace(PixelBuffer target, IReadOnlyDictionary<Color32, Color32> mapping, int tolerance = 0)
     {
         ArgumentNullException.ThrowIfNull(mapping);
-        var from = new Rgba[mapping.Count];
-        var to = new Rgba[mapping.Count];
+        var from = new Color32[mapping.Count];
+        var to = new Color32[mapping.Count];
         int n = 0;
-        foreach (KeyValuePair<Rgba, Rgba> pair in mapping)
+        foreach (KeyValuePair<Color32, Color32> pair in mapping)
         {
             from[n] = pair.Key;
             to[n++] = pair.Value;
@@ -27,12 +29,12 @@ public static class Recolour
         Span<uint> pixels = target.Pixels;
         for (int i = 0; i < pixels.Length; i++)
         {
-            Rgba pixel = Rgba.FromPacked(pixels[i]);
+            Color32 pixel = Color32.FromPacked(pixels[i]);
             if (pixel.A == 0) continue;
             for (int k = 0; k < n; k++)
             {
                 if (!Near(pixel, from[k], tolerance)) continue;
-                pixels[i] = new Rgba(to[k].R, to[k].G, to[k].B, pixel.A).Packed;
+                pixels[i] = new Color32(to[k].R, to[k].G, to[k].B, pixel.A).Packed;
                 changed++;
                 break;
             }
@@ -46,14 +48,14 @@ public static class Recolour
         Span<uint> pixels = target.Pixels;
         for (int i = 0; i < pixels.Length; i++)
         {
-            Rgba pixel = Rgba.FromPacked(pixels[i]);
+            Color32 pixel = Color32.FromPacked(pixels[i]);
             if (pixel.A == 0) continue;
             pixels[i] = HueShift(pixel, degrees).Packed;
         }
     }
 
     /// <summary>One colour with its hue turned by <paramref name="degrees"/>.</summary>
-    public static Rgba HueShift(Rgba colour, float degrees)
+    public static Color32 HueShift(Color32 colour, float degrees)
     {
         ToHsv(colour, out float h, out float s, out float v);
         h = (h + degrees) % 360f;
@@ -65,16 +67,16 @@ public static class Recolour
     /// Multiplies every pixel by <paramref name="tint"/> (white leaves it as is), blended in by
     /// <paramref name="amount"/> (0..1).
     /// </summary>
-    public static void Tint(PixelBuffer target, Rgba tint, float amount = 1f)
+    public static void Tint(PixelBuffer target, Color32 tint, float amount = 1f)
     {
         Span<uint> pixels = target.Pixels;
         for (int i = 0; i < pixels.Length; i++)
         {
-            Rgba pixel = Rgba.FromPacked(pixels[i]);
+            Color32 pixel = Color32.FromPacked(pixels[i]);
             if (pixel.A == 0) continue;
-            var multiplied = new Rgba((byte)((pixel.R * tint.R + 127) / 255), (byte)((pixel.G * tint.G + 127) / 255),
+            var multiplied = new Color32((byte)((pixel.R * tint.R + 127) / 255), (byte)((pixel.G * tint.G + 127) / 255),
                 (byte)((pixel.B * tint.B + 127) / 255), pixel.A);
-            pixels[i] = Rgba.Lerp(pixel, multiplied, amount).Packed;
+            pixels[i] = Color32.Lerp(pixel, multiplied, amount).Packed;
         }
     }
 
@@ -84,17 +86,17 @@ public static class Recolour
         Span<uint> pixels = target.Pixels;
         for (int i = 0; i < pixels.Length; i++)
         {
-            Rgba pixel = Rgba.FromPacked(pixels[i]);
+            Color32 pixel = Color32.FromPacked(pixels[i]);
             if (pixel.A == 0) continue;
             byte grey = (byte)MathF.Round(0.299f * pixel.R + 0.587f * pixel.G + 0.114f * pixel.B);
-            pixels[i] = Rgba.Lerp(pixel, new Rgba(grey, grey, grey, pixel.A), amount).Packed;
+            pixels[i] = Color32.Lerp(pixel, new Color32(grey, grey, grey, pixel.A), amount).Packed;
         }
     }
 
-    private static bool Near(Rgba a, Rgba b, int tolerance) =>
+    private static bool Near(Color32 a, Color32 b, int tolerance) =>
         Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 
-    private static void ToHsv(Rgba c, out float h, out float s, out float v)
+    private static void ToHsv(Color32 c, out float h, out float s, out float v)
     {
         float r = c.R / 255f, g = c.G / 255f, b = c.B / 255f;
         float max = Math.Max(r, Math.Max(g, b)), min = Math.Min(r, Math.Min(g, b));
@@ -108,7 +110,7 @@ public static class Recolour
         if (h < 0f) h += 360f;
     }
 
-    private static Rgba FromHsv(float h, float s, float v, byte alpha)
+    private static Color32 FromHsv(float h, float s, float v, byte alpha)
     {
         float c = v * s;
         float x = c * (1f - MathF.Abs(h / 60f % 2f - 1f));
@@ -122,6 +124,6 @@ public static class Recolour
             4 => (x, 0f, c),
             _ => (c, 0f, x),
         };
-        return new Rgba(Rgba.ToByte(r + m), Rgba.ToByte(g + m), Rgba.ToByte(b + m), alpha);
+        return new Color32(Color32.ToByte(r + m), Color32.ToByte(g + m), Color32.ToByte(b + m), alpha);
     }
 }

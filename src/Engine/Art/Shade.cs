@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Art;
 
 /// <summary>Lighting touches applied to finished art: vignettes, top-lit shading, darkening and lightening.</summary>
@@ -41,10 +43,10 @@ public static class Shade
     /// <summary>
     /// Moves a colour towards white (positive <paramref name="amount"/>) or black (negative), by that fraction; alpha kept.
     /// </summary>
-    public static Rgba Adjust(Rgba colour, float amount)
+    public static Color32 Adjust(Color32 colour, float amount)
     {
-        Rgba goal = amount >= 0f ? Rgba.White.WithAlpha(colour.A) : Rgba.Black.WithAlpha(colour.A);
-        return Rgba.Lerp(colour, goal, MathF.Abs(amount));
+        Color32 goal = amount >= 0f ? Color32.White.WithAlpha(colour.A) : Color32.Black.WithAlpha(colour.A);
+        return Color32.Lerp(colour, goal, MathF.Abs(amount));
     }
 
     /// <summary>Moves every pixel towards white (positive) or black (negative) by <paramref name="amount"/>; alpha kept.</summary>
@@ -52,6 +54,6 @@ public static class Shade
     {
         Span<uint> pixels = target.Pixels;
         for (int i = 0; i < pixels.Length; i++)
-            pixels[i] = Adjust(Rgba.FromPacked(pixels[i]), amount).Packed;
+            pixels[i] = Adjust(Color32.FromPacked(pixels[i]), amount).Packed;
     }
 }

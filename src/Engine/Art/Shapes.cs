@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Maths;
 
 namespace Engine.Art;
 
@@ -11,7 +12,7 @@ namespace Engine.Art;
 public static class Shapes
 {
     /// <summary>Fills the pixels of an axis-aligned rectangle (hard edges).</summary>
-    public static void FillRect(this PixelBuffer target, int x, int y, int width, int height, Rgba colour)
+    public static void FillRect(this PixelBuffer target, int x, int y, int width, int height, Color32 colour)
     {
         int x0 = Math.Max(0, x), y0 = Math.Max(0, y);
         int x1 = Math.Min(target.Width, x + width), y1 = Math.Min(target.Height, y + height);
@@ -21,7 +22,7 @@ public static class Shapes
     }
 
     /// <summary>Draws the border of an axis-aligned rectangle, <paramref name="thickness"/> pixels wide, inside it.</summary>
-    public static void DrawRect(this PixelBuffer target, int x, int y, int width, int height, Rgba colour, int thickness = 1)
+    public static void DrawRect(this PixelBuffer target, int x, int y, int width, int height, Color32 colour, int thickness = 1)
     {
         int t = Math.Min(thickness, Math.Min((width + 1) / 2, (height + 1) / 2));
         if (t <= 0) return;
@@ -32,39 +33,39 @@ public static class Shapes
     }
 
     /// <summary>Fills a circle.</summary>
-    public static void FillCircle(this PixelBuffer target, float cx, float cy, float radius, Rgba colour) =>
+    public static void FillCircle(this PixelBuffer target, float cx, float cy, float radius, Color32 colour) =>
         FillShape(target, new CircleShape(cx, cy, radius), colour, 0f);
 
     /// <summary>Draws a circle's outline, <paramref name="thickness"/> pixels wide, inside its radius.</summary>
-    public static void DrawCircle(this PixelBuffer target, float cx, float cy, float radius, Rgba colour, float thickness = 1f) =>
+    public static void DrawCircle(this PixelBuffer target, float cx, float cy, float radius, Color32 colour, float thickness = 1f) =>
         FillShape(target, new CircleShape(cx, cy, radius), colour, thickness);
 
     /// <summary>Fills the band between two radii around a centre.</summary>
-    public static void FillRing(this PixelBuffer target, float cx, float cy, float outerRadius, float innerRadius, Rgba colour) =>
+    public static void FillRing(this PixelBuffer target, float cx, float cy, float outerRadius, float innerRadius, Color32 colour) =>
         FillShape(target, new CircleShape(cx, cy, outerRadius), colour, outerRadius - innerRadius);
 
     /// <summary>Fills an axis-aligned ellipse with the given radii.</summary>
-    public static void FillEllipse(this PixelBuffer target, float cx, float cy, float radiusX, float radiusY, Rgba colour) =>
+    public static void FillEllipse(this PixelBuffer target, float cx, float cy, float radiusX, float radiusY, Color32 colour) =>
         FillShape(target, new EllipseShape(cx, cy, radiusX, radiusY), colour, 0f);
 
     /// <summary>Draws an ellipse's outline, <paramref name="thickness"/> pixels wide, inside its edge.</summary>
-    public static void DrawEllipse(this PixelBuffer target, float cx, float cy, float radiusX, float radiusY, Rgba colour, float thickness = 1f) =>
+    public static void DrawEllipse(this PixelBuffer target, float cx, float cy, float radiusX, float radiusY, Color32 colour, float thickness = 1f) =>
         FillShape(target, new EllipseShape(cx, cy, radiusX, radiusY), colour, thickness);
 
     /// <summary>Fills a rectangle with rounded corners; the radius is limited to half the shorter side.</summary>
-    public static void FillRoundedRect(this PixelBuffer target, float x, float y, float width, float height, float radius, Rgba colour) =>
+    public static void FillRoundedRect(this PixelBuffer target, float x, float y, float width, float height, float radius, Color32 colour) =>
         FillShape(target, new RoundedRectShape(x, y, width, height, radius), colour, 0f);
 
     /// <summary>Draws the border of a rounded rectangle, <paramref name="thickness"/> pixels wide, inside its edge.</summary>
-    public static void DrawRoundedRect(this PixelBuffer target, float x, float y, float width, float height, float radius, Rgba colour, float thickness = 1f) =>
+    public static void DrawRoundedRect(this PixelBuffer target, float x, float y, float width, float height, float radius, Color32 colour, float thickness = 1f) =>
         FillShape(target, new RoundedRectShape(x, y, width, height, radius), colour, thickness);
 
     /// <summary>Draws a line with round caps, <paramref name="thickness"/> pixels wide, between two points.</summary>
-    public static void DrawLine(this PixelBuffer target, float x0, float y0, float x1, float y1, Rgba colour, float thickness = 1f) =>
+    public static void DrawLine(this PixelBuffer target, float x0, float y0, float x1, float y1, Color32 colour, float thickness = 1f) =>
         FillShape(target, new CapsuleShape(x0, y0, x1, y1, thickness * 0.5f), colour, 0f);
 
     /// <summary>Fills a triangle.</summary>
-    public static void FillTriangle(this PixelBuffer target, Vector2 a, Vector2 b, Vector2 c, Rgba colour)
+    public static void FillTriangle(this PixelBuffer target, Vector2 a, Vector2 b, Vector2 c, Color32 colour)
     {
         Span<Vector2> points = [a, b, c];
         target.FillPolygon(points, colour);
@@ -73,7 +74,7 @@ public static class Shapes
     /// <summary>
     /// Fills a polygon given by its corners in order (either winding); self-crossing outlines fill by the even-odd rule.
     /// </summary>
-    public static void FillPolygon(this PixelBuffer target, ReadOnlySpan<Vector2> points, Rgba colour)
+    public static void FillPolygon(this PixelBuffer target, ReadOnlySpan<Vector2> points, Color32 colour)
     {
         if (points.Length < 3) return;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
@@ -113,7 +114,7 @@ public static class Shapes
 
     /// <summary>Makes a circle transparent again, with a soft edge (for holes such as eyes or a gear's hub).</summary>
     public static void EraseCircle(this PixelBuffer target, float cx, float cy, float radius) =>
-        FillShape(target, new CircleShape(cx, cy, radius), Rgba.Transparent, 0f, erase: true);
+        FillShape(target, new CircleShape(cx, cy, radius), Color32.Clear, 0f, erase: true);
 
     private static void AddSpan(float[] coverage, int originX, float from, float to)
     {
@@ -129,7 +130,7 @@ public static class Shapes
         }
     }
 
-    private static void FillShape<TShape>(PixelBuffer target, TShape shape, Rgba colour, float outline, bool erase = false)
+    private static void FillShape<TShape>(PixelBuffer target, TShape shape, Color32 colour, float outline, bool erase = false)
         where TShape : struct, IShape
     {
         int x0 = Math.Max(0, (int)MathF.Floor(shape.MinX - 1)), x1 = Math.Min(target.Width, (int)MathF.Ceiling(shape.MaxX + 1));
@@ -144,7 +145,7 @@ public static class Shapes
                     target.Blend(px, py, colour, cover);
                     continue;
                 }
-                Rgba old = target.Get(px, py);
+                Color32 old = target.Get(px, py);
                 target.Set(px, py, old.WithAlpha((byte)MathF.Round(old.A * (1f - cover))));
             }
     }

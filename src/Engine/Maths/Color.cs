@@ -71,7 +71,7 @@ public readonly struct Color : IEquatable<Color>
     public static Color operator -(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
 
     /// <summary>Converts to 8-bit channels, clamping to [0, 1] and rounding to the nearest step.</summary>
-    public static implicit operator Color32(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+    public static implicit operator Color32(Color c) => Color32.FromFloats(c.R, c.G, c.B, c.A);
 
     /// <summary>Converts 8-bit channels to floats (0 to 0, 255 to 1).</summary>
     public static implicit operator Color(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
@@ -87,9 +87,14 @@ public readonly struct Color : IEquatable<Color>
     public static bool TryParseHex(string? hex, out Color color)
     {
         color = default;
-        if (hex is null)
-            return false;
-        ReadOnlySpan<char> digits = hex.AsSpan();
+        return hex is not null && TryParseHex(hex.AsSpan(), out color);
+    }
+
+    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the "#" is optional, hex digits in either case); false for anything else.</summary>
+    public static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
+    {
+        color = default;
+        ReadOnlySpan<char> digits = hex;
         if (digits.Length > 0 && digits[0] == '#')
             digits = digits[1..];
         if (digits.Length != 6 && digits.Length != 8)
@@ -126,6 +131,4 @@ public readonly struct Color : IEquatable<Color>
     /// <inheritdoc/>
     public override string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"RGBA({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})");
-
-    private static byte ToByte(float channel) => (byte)MathF.Round(Mathx.Clamp01(channel) * 255f);
 }

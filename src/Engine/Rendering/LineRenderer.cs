@@ -105,8 +105,8 @@ public sealed class LineRenderer : Renderer
             var normal = new Vector2(a.Y - b.Y, b.X - a.X) / length;
             var n0 = normal * (Mathx.LerpUnclamped(StartWidth, EndWidth, t0) * 0.5f);
             var n1 = normal * (Mathx.LerpUnclamped(StartWidth, EndWidth, t1) * 0.5f);
-            var c0 = Material.ToRgba(Color.LerpUnclamped(StartColor, EndColor, t0) * factor);
-            var c1 = Material.ToRgba(Color.LerpUnclamped(StartColor, EndColor, t1) * factor);
+            Color32 c0 = Color.LerpUnclamped(StartColor, EndColor, t0) * factor;
+            Color32 c1 = Color.LerpUnclamped(StartColor, EndColor, t1) * factor;
             context.AddWorldQuad(handle, state, a + n0, b + n1, b - n1, a - n0, c0, c1, c1, c0);
             a = b;
         }

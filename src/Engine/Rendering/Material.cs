@@ -93,7 +93,7 @@ public sealed class Material
                 return new MaterialState
                 {
                     Kind = MaterialKind.Tint,
-                    TintColor = ToRgba(Pick(block, Shader.TintColorId, Maths.Color.White)),
+                    TintColor = Pick(block, Shader.TintColorId, Maths.Color.White),
                     TintAmount = Math.Clamp(PickFloat(block, Shader.TintAmountId), 0f, 1f),
                 };
             case MaterialKind.Dissolve:
@@ -101,7 +101,7 @@ public sealed class Material
                 {
                     Kind = MaterialKind.Dissolve,
                     DissolveAmount = PickFloat(block, Shader.DissolveAmountId),
-                    EdgeColor = ToRgba(Pick(block, Shader.EdgeColorId, Maths.Color.White)),
+                    EdgeColor = Pick(block, Shader.EdgeColorId, Maths.Color.White),
                     EdgeWidth = PickFloat(block, Shader.EdgeWidthId),
                     NoiseScale = PickFloat(block, Shader.NoiseScaleId),
                 };
@@ -117,8 +117,6 @@ public sealed class Material
 
     /// <summary>The texture "_MainTex" set on the block or the material, if any.</summary>
     internal Texture? MainTexture(MaterialPropertyBlock? block) => PickTexture(block, Shader.MainTexId);
-
-    internal static Art.Rgba ToRgba(Color c) => Art.Rgba.FromFloats(c.R, c.G, c.B, c.A);
 
     private Color Pick(MaterialPropertyBlock? block, int id, Color fallback) =>
         block != null && block.TryGetColor(id, out var c) ? c : Values.GetColor(id, fallback);

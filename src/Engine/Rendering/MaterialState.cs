@@ -1,4 +1,4 @@
-using Engine.Art;
+using Engine.Maths;
 
 namespace Engine.Rendering;
 
@@ -15,7 +15,7 @@ public readonly record struct MaterialState
     public MaterialKind Kind { get; init; }
 
     /// <summary>Tint: the colour blended toward.</summary>
-    public Rgba TintColor { get; init; }
+    public Color32 TintColor { get; init; }
 
     /// <summary>Tint: 0 keeps the texture colour, 1 is the tint colour (the texture's alpha is kept).</summary>
     public float TintAmount { get; init; }
@@ -24,7 +24,7 @@ public readonly record struct MaterialState
     public float DissolveAmount { get; init; }
 
     /// <summary>Dissolve: colour of the border along the cut.</summary>
-    public Rgba EdgeColor { get; init; }
+    public Color32 EdgeColor { get; init; }
 
     /// <summary>Dissolve: width of the border in noise units (0.05 is a thin glow).</summary>
     public float EdgeWidth { get; init; }

@@ -30,8 +30,8 @@ public sealed class Palette
         {
             _sources[i] = swaps[i].Source;
             _targets[i] = swaps[i].Target;
-            pixels.Set(i, 0, Material.ToRgba(swaps[i].Source));
-            pixels.Set(i, 1, Material.ToRgba(swaps[i].Target));
+            pixels.Set(i, 0, swaps[i].Source);
+            pixels.Set(i, 1, swaps[i].Target);
         }
         Texture = new Texture(pixels, TextureFilter.Point, "palette");
     }

@@ -248,7 +248,7 @@ public sealed class ParticleSystem : Renderer
             float life = p.Age / p.Lifetime;
             float half = p.Size * Mathx.LerpUnclamped(1f, EndSizeScale, life) * 0.5f * ppu;
             var c = FadeOut ? baseColor.WithAlpha(baseColor.A * (1f - life)) : baseColor;
-            var rgba = Material.ToRgba(c);
+            Color32 rgba = c;
             var center = context.ToScreen(p.Position.X, p.Position.Y);
             context.Batcher.Add(handle, state,
                 new QuadVertex(center + new Vector2(-half, -half), uvMin, rgba),

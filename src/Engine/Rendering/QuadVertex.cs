@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Engine.Art;
+using Engine.Maths;
 
 namespace Engine.Rendering;
 
@@ -16,10 +16,10 @@ public struct QuadVertex
     /// <summary>Texture coordinate, (0, 0) at the texture's top-left pixel.</summary>
     public Vector2 Uv;
     /// <summary>Vertex colour, multiplied with the texture colour.</summary>
-    public Rgba Color;
+    public Color32 Color;
 
     /// <summary>Makes a vertex.</summary>
-    public QuadVertex(Vector2 position, Vector2 uv, Rgba color)
+    public QuadVertex(Vector2 position, Vector2 uv, Color32 color)
     {
         Position = position;
         Uv = uv;

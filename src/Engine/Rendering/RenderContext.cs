@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Art;
+using Engine.Maths;
 
 namespace Engine.Rendering;
 
@@ -28,7 +28,7 @@ internal sealed class RenderContext
 
     /// <summary>Adds a quad from four world corners (top-left, top-right, bottom-right, bottom-left) with a colour each.</summary>
     public void AddWorldQuad(TextureHandle texture, in MaterialState material, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
-        Rgba c0, Rgba c1, Rgba c2, Rgba c3)
+        Color32 c0, Color32 c1, Color32 c2, Color32 c3)
     {
         Batcher.Add(texture, material,
             new QuadVertex(ToScreen(p0.X, p0.Y), new Vector2(0f, 0f), c0),

@@ -40,7 +40,7 @@ public sealed class SpriteRenderer : Renderer
         var texture = MainTextureOverride() ?? sprite.Texture;
         var c = Color * factor;
         if (c.A <= 0f) return;
-        var rgba = Material.ToRgba(c);
+        Color32 rgba = c;
         Corners(sprite, out var p0, out var p1, out var p2, out var p3);
         float u0 = sprite.UvMin.X, v0 = sprite.UvMin.Y, u1 = sprite.UvMax.X, v1 = sprite.UvMax.Y;
         if (FlipX) (u0, u1) = (u1, u0);

@@ -106,8 +106,8 @@ public sealed class TrailRenderer : Renderer
             var normal = new Vector2(a.Y - b.Y, b.X - a.X) / length;
             var na = normal * (Mathx.LerpUnclamped(StartWidth, EndWidth, ageA) * 0.5f);
             var nb = normal * (Mathx.LerpUnclamped(StartWidth, EndWidth, ageB) * 0.5f);
-            var ca = Material.ToRgba(ColorGradient.Evaluate(ageA) * factor);
-            var cb = Material.ToRgba(ColorGradient.Evaluate(ageB) * factor);
+            Color32 ca = ColorGradient.Evaluate(ageA) * factor;
+            Color32 cb = ColorGradient.Evaluate(ageB) * factor;
             context.AddWorldQuad(handle, state, a + na, b + nb, b - nb, a - na, ca, cb, cb, ca);
             a = b;
             ageA = ageB;

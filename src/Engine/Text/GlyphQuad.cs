@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Text;
 
 /// <summary>One glyph to draw: a rectangle of an atlas page copied to a rectangle of the screen in a colour.</summary>
@@ -21,4 +23,4 @@ public readonly record struct GlyphQuad(
     float Y,
     float Width,
     float Height,
-    TextColor Color);
+    Color Color);

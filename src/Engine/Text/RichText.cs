@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Text;
 
 /// <summary>
@@ -20,11 +22,11 @@ public static class RichText
     /// Fills <paramref name="output"/> with the runs of <paramref name="text"/>. With <paramref name="richText"/> off,
     /// tags are plain characters and only newlines break lines. Allocates nothing once the buffer is big enough.
     /// </summary>
-    public static void Parse(ReadOnlySpan<char> text, bool richText, TextColor baseColor, TextRunBuffer output)
+    public static void Parse(ReadOnlySpan<char> text, bool richText, Color baseColor, TextRunBuffer output)
     {
         ArgumentNullException.ThrowIfNull(output);
         output.Clear();
-        TextColor color = baseColor;
+        Color color = baseColor;
         int runStart = 0;
         int i = 0;
         while (i < text.Length)
@@ -42,7 +44,7 @@ public static class RichText
 
             if (richText && c == '<')
             {
-                int tagLength = ReadTag(text[i..], out Tag tag, out TextColor tagColor);
+                int tagLength = ReadTag(text[i..], out Tag tag, out Color tagColor);
                 if (tag == Tag.CloseColor && output.StackDepth == 0)
                 {
                     tag = Tag.None;
@@ -77,7 +79,7 @@ public static class RichText
         Flush(output, runStart, text.Length, color);
     }
 
-    private static void Flush(TextRunBuffer output, int start, int end, TextColor color)
+    private static void Flush(TextRunBuffer output, int start, int end, Color color)
     {
         if (end > start)
         {
@@ -86,7 +88,7 @@ public static class RichText
     }
 
     // Reads the tag at the start of the span (which begins with '<'); returns its length including both brackets.
-    private static int ReadTag(ReadOnlySpan<char> text, out Tag tag, out TextColor color)
+    private static int ReadTag(ReadOnlySpan<char> text, out Tag tag, out Color color)
     {
         tag = Tag.None;
         color = default;
@@ -105,45 +107,11 @@ public static class RichText
         {
             tag = Tag.CloseColor;
         }
-        else if (body.StartsWith("color=#", StringComparison.OrdinalIgnoreCase) && TryParseHex(body[7..], out color))
+        else if (body.StartsWith("color=#", StringComparison.OrdinalIgnoreCase) && Color.TryParseHex(body[6..], out color))
         {
             tag = Tag.OpenColor;
         }
 
         return tag == Tag.None ? 0 : close + 1;
     }
-
-    private static bool TryParseHex(ReadOnlySpan<char> hex, out TextColor color)
-    {
-        color = default;
-        if (hex.Length is not (6 or 8))
-        {
-            return false;
-        }
-
-        Span<byte> channels = stackalloc byte[4];
-        channels[3] = 255;
-        for (int i = 0; i < hex.Length / 2; i++)
-        {
-            int high = HexValue(hex[i * 2]);
-            int low = HexValue(hex[i * 2 + 1]);
-            if (high < 0 || low < 0)
-            {
-                return false;
-            }
-
-            channels[i] = (byte)(high * 16 + low);
-        }
-
-        color = TextColor.FromBytes(channels[0], channels[1], channels[2], channels[3]);
-        return true;
-    }
-
-    private static int HexValue(char c) => c switch
-    {
-        >= '0' and <= '9' => c - '0',
-        >= 'a' and <= 'f' => c - 'a' + 10,
-        >= 'A' and <= 'F' => c - 'A' + 10,
-        _ => -1,
-    };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Maths;
 
 namespace Engine.Text;
 
@@ -113,7 +114,7 @@ public sealed class TextLayout
             };
             float baseline = MathF.Round(top + metrics.Ascent + k * lineAdvance);
             float pen = 0f;
-            TextColor lastColor = style.Color;
+            Color lastColor = style.Color;
             for (int j = line.Start; j < line.CutEnd; j++)
             {
                 ref LayoutChar c = ref _chars[j];
@@ -364,7 +365,7 @@ public sealed class TextLayout
         _chars[_charCount++] = c;
     }
 
-    private void Emit(in AtlasGlyph glyph, TextColor color, float penX, float baseline)
+    private void Emit(in AtlasGlyph glyph, Color color, float penX, float baseline)
     {
         if (!glyph.HasInk)
         {
@@ -385,7 +386,7 @@ public sealed class TextLayout
     private struct LayoutChar
     {
         public AtlasGlyph Glyph;
-        public TextColor Color;
+        public Color Color;
         public float Advance;
         public float Kern;
         public bool IsSpace;

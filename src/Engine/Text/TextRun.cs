@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Text;
 
 /// <summary>
@@ -8,4 +10,4 @@ namespace Engine.Text;
 /// <param name="Length">Number of source characters the run covers (for a break, the characters of the break itself).</param>
 /// <param name="Color">Colour of the run's characters.</param>
 /// <param name="IsLineBreak">True when the run is a line break rather than text.</param>
-public readonly record struct TextRun(int Start, int Length, TextColor Color, bool IsLineBreak);
+public readonly record struct TextRun(int Start, int Length, Color Color, bool IsLineBreak);

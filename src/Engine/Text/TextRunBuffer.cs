@@ -1,10 +1,12 @@
+using Engine.Maths;
+
 namespace Engine.Text;
 
 /// <summary>A reusable list of <see cref="TextRun"/>s filled by <see cref="RichText.Parse"/>; it only grows, never shrinks.</summary>
 public sealed class TextRunBuffer
 {
     private TextRun[] _runs = new TextRun[16];
-    private TextColor[] _colorStack = new TextColor[8];
+    private Color[] _colorStack = new Color[8];
     private int _stackCount;
 
     /// <summary>Number of runs.</summary>
@@ -31,7 +33,7 @@ public sealed class TextRunBuffer
         _runs[Count++] = run;
     }
 
-    internal void Push(TextColor color)
+    internal void Push(Color color)
     {
         if (_stackCount == _colorStack.Length)
         {
@@ -41,5 +43,5 @@ public sealed class TextRunBuffer
         _colorStack[_stackCount++] = color;
     }
 
-    internal TextColor Pop() => _colorStack[--_stackCount];
+    internal Color Pop() => _colorStack[--_stackCount];
 }

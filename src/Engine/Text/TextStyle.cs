@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Text;
 
 /// <summary>How a label's text is set: font, size, colour and the layout rules.</summary>
@@ -6,7 +8,7 @@ namespace Engine.Text;
 public readonly record struct TextStyle(Font Font, float PixelSize)
 {
     /// <summary>Colour of text outside any colour tag.</summary>
-    public TextColor Color { get; init; } = TextColor.White;
+    public Color Color { get; init; } = Color.White;
 
     /// <summary>When false, colour and break tags are shown as typed.</summary>
     public bool RichText { get; init; } = true;

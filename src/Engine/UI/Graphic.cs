@@ -1,6 +1,5 @@
 using Engine.Maths;
 using System.Numerics;
-using Engine.Art;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Tweens;
@@ -14,7 +13,7 @@ namespace Engine.UI;
 public abstract class Graphic : Component, IFadeable
 {
     private Color _color = Color.White;
-    private Rgba _vertexColor = Rgba.White;
+    private Color32 _vertexColor = Color32.White;
     private bool _meshDirty = true;
     private Rect _meshRect;
     private float _meshScale;
@@ -34,7 +33,7 @@ public abstract class Graphic : Component, IFadeable
         {
             if (_color == value) return;
             _color = value;
-            _vertexColor = Rgba.FromFloats(value.R, value.G, value.B, value.A);
+            _vertexColor = value;
             SetVerticesDirty();
         }
     }
@@ -47,7 +46,7 @@ public abstract class Graphic : Component, IFadeable
     }
 
     /// <summary>The colour as vertex bytes.</summary>
-    internal Rgba VertexColor => _vertexColor;
+    internal Color32 VertexColor => _vertexColor;
 
     /// <summary>When false, pointers pass through this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;

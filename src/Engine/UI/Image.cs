@@ -1,6 +1,5 @@
 using Engine.Maths;
 using System.Numerics;
-using Engine.Art;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -191,7 +190,7 @@ public sealed class Image : Graphic, ILayoutElement
             Vector2 c = Point(rect, 0f, 0f);
             Vector2 a = Edge(rect, start, from), b = Edge(rect, start, to);
             Vector2 third = to > from + 45f ? Edge(rect, start, from + 45f) : b;
-            Rgba color = VertexColor;
+            Color32 color = VertexColor;
             if (_fillClockwise)
                 mesh.Add(c, a, third, b, Uv(rect, c, uvMin, uvMax), Uv(rect, a, uvMin, uvMax), Uv(rect, third, uvMin, uvMax), Uv(rect, b, uvMin, uvMax), color);
             else

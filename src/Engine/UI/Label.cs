@@ -1,6 +1,5 @@
 using Engine.Maths;
 using System.Numerics;
-using Engine.Art;
 using Engine.Text;
 
 namespace Engine.UI;
@@ -82,7 +81,7 @@ public sealed class Label : Graphic, ILayoutElement
 
     private TextStyle Style(float scale) => new(Font, _fontSize * scale)
     {
-        Color = new TextColor(Color.R, Color.G, Color.B, 1f),
+        Color = Color.WithAlpha(1f),
         RichText = _richText,
         HorizontalAlignment = _horizontal,
         VerticalAlignment = _vertical,
@@ -117,7 +116,7 @@ public sealed class Label : Graphic, ILayoutElement
         {
             float x0 = rect.XMin + q.X * inv, x1 = x0 + q.Width * inv;
             float y1 = rect.YMax - q.Y * inv, y0 = y1 - q.Height * inv;
-            var color = Rgba.FromFloats(q.Color.R, q.Color.G, q.Color.B, q.Color.A * alpha);
+            var color = Color32.FromFloats(q.Color.R, q.Color.G, q.Color.B, q.Color.A * alpha);
             mesh.AddRect(x0, y0, x1, y1, new Vector2(q.AtlasX, q.AtlasY), new Vector2(q.AtlasX + q.AtlasWidth, q.AtlasY + q.AtlasHeight), color, q.Page);
         }
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Art;
+using Engine.Maths;
 
 namespace Engine.UI;
 
@@ -12,21 +12,21 @@ internal sealed class UIMesh
 {
     private Vector2[] _positions = new Vector2[16];
     private Vector2[] _uvs = new Vector2[16];
-    private Rgba[] _colors = new Rgba[16];
+    private Color32[] _colors = new Color32[16];
     private int[] _pages = new int[4];
 
     public int QuadCount { get; private set; }
 
     public ReadOnlySpan<Vector2> Positions => _positions.AsSpan(0, QuadCount * 4);
     public ReadOnlySpan<Vector2> Uvs => _uvs.AsSpan(0, QuadCount * 4);
-    public ReadOnlySpan<Rgba> Colors => _colors.AsSpan(0, QuadCount * 4);
+    public ReadOnlySpan<Color32> Colors => _colors.AsSpan(0, QuadCount * 4);
     public ReadOnlySpan<int> Pages => _pages.AsSpan(0, QuadCount);
 
     public void Clear() => QuadCount = 0;
 
     /// <summary>Adds a quad: corners top-left, top-right, bottom-right, bottom-left.</summary>
     public void Add(Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft,
-        Vector2 uvTopLeft, Vector2 uvTopRight, Vector2 uvBottomRight, Vector2 uvBottomLeft, Rgba color, int page = -1)
+        Vector2 uvTopLeft, Vector2 uvTopRight, Vector2 uvBottomRight, Vector2 uvBottomLeft, Color32 color, int page = -1)
     {
         int v = QuadCount * 4;
         if (v + 4 > _positions.Length)
@@ -45,7 +45,7 @@ internal sealed class UIMesh
     }
 
     /// <summary>Adds an axis-aligned quad with a texture region (uvMin at the top-left, v down).</summary>
-    public void AddRect(float xMin, float yMin, float xMax, float yMax, Vector2 uvMin, Vector2 uvMax, Rgba color, int page = -1) =>
+    public void AddRect(float xMin, float yMin, float xMax, float yMax, Vector2 uvMin, Vector2 uvMax, Color32 color, int page = -1) =>
         Add(new Vector2(xMin, yMax), new Vector2(xMax, yMax), new Vector2(xMax, yMin), new Vector2(xMin, yMin),
             uvMin, new Vector2(uvMax.X, uvMin.Y), uvMax, new Vector2(uvMin.X, uvMax.Y), color, page);
 }

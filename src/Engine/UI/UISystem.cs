@@ -1,6 +1,5 @@
 using Engine.Maths;
 using System.Numerics;
-using Engine.Art;
 using Engine.Objects;
 using Engine.Rendering;
 
@@ -115,7 +114,7 @@ internal static class UISystem
         float screenHeight = Screen.Height;
         ReadOnlySpan<Vector2> positions = mesh.Positions;
         ReadOnlySpan<Vector2> uvs = mesh.Uvs;
-        ReadOnlySpan<Rgba> colors = mesh.Colors;
+        ReadOnlySpan<Color32> colors = mesh.Colors;
         ReadOnlySpan<int> pages = mesh.Pages;
         Vector2 snap = Vector2.Zero;
         if (graphic.SnapToPixels && camera == null)
@@ -143,7 +142,7 @@ internal static class UISystem
             {
                 int v = q * 4 + k;
                 Vector2 p = ToScreen(positions[v], m, camera, screenHeight) + snap;
-                Rgba c = colors[v];
+                Color32 c = colors[v];
                 if (alpha < 1f) c = c.WithAlpha((byte)MathF.Round(c.A * alpha));
                 quad[k] = new QuadVertex(p, uvs[v] * uvScale, c);
                 minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);

@@ -16,15 +16,15 @@ public static class UITheme
     private static readonly Dictionary<IconKind, Sprite> IconSprites = new();
 
     /// <summary>Panel fill.</summary>
-    public static Rgba PanelFill { get; } = Rgba.FromHex(0x232834);
+    public static Color32 PanelFill { get; } = Color32.FromHex(0x232834);
     /// <summary>Panel outline.</summary>
-    public static Rgba PanelBorder { get; } = Rgba.FromHex(0x5C6B8A);
+    public static Color32 PanelBorder { get; } = Color32.FromHex(0x5C6B8A);
     /// <summary>Button face.</summary>
-    public static Rgba ButtonFace { get; } = Rgba.FromHex(0xF0A93B);
+    public static Color32 ButtonFace { get; } = Color32.FromHex(0xF0A93B);
     /// <summary>Button outline.</summary>
-    public static Rgba ButtonBorder { get; } = Rgba.FromHex(0x7A4A12);
+    public static Color32 ButtonBorder { get; } = Color32.FromHex(0x7A4A12);
     /// <summary>Accent for fills and checkmarks.</summary>
-    public static Rgba Accent { get; } = Rgba.FromHex(0xFFC84A);
+    public static Color32 Accent { get; } = Color32.FromHex(0xFFC84A);
 
     /// <summary>Body text colour.</summary>
     public static Color TextColor { get; } = Color.FromHex("#F8FFFD");
@@ -44,7 +44,7 @@ public static class UITheme
     public static NineSliceSprite Panel => _panel ??= NineSliceSprite.From(NineSlice.Panel(PanelFill, PanelBorder, 10, 2), "panel");
 
     /// <summary>A lighter rounded cell for grid items.</summary>
-    public static NineSliceSprite Cell => _cell ??= NineSliceSprite.From(NineSlice.Panel(Rgba.FromHex(0x333B4D), Rgba.FromHex(0x7C8DB0), 6, 1), "cell");
+    public static NineSliceSprite Cell => _cell ??= NineSliceSprite.From(NineSlice.Panel(Color32.FromHex(0x333B4D), Color32.FromHex(0x7C8DB0), 6, 1), "cell");
 
     /// <summary>A raised button.</summary>
     public static NineSliceSprite ButtonNormal => _buttonNormal ??= NineSliceSprite.From(NineSlice.Button(ButtonFace, ButtonBorder, ButtonLook.Normal, 6, 1, 3), "button");
@@ -56,13 +56,13 @@ public static class UITheme
     public static NineSliceSprite ButtonDisabled => _buttonDisabled ??= NineSliceSprite.From(NineSlice.Button(ButtonFace, ButtonBorder, ButtonLook.Disabled, 6, 1, 3), "button disabled");
 
     /// <summary>A slider's empty track.</summary>
-    public static NineSliceSprite SliderTrack => _track ??= NineSliceSprite.From(NineSlice.Panel(Rgba.FromHex(0x151922), PanelBorder, 4, 1), "slider track");
+    public static NineSliceSprite SliderTrack => _track ??= NineSliceSprite.From(NineSlice.Panel(Color32.FromHex(0x151922), PanelBorder, 4, 1), "slider track");
 
     /// <summary>A slider's filled part.</summary>
     public static NineSliceSprite SliderFill => _fill ??= NineSliceSprite.From(NineSlice.Panel(Accent, ButtonBorder, 4, 1), "slider fill");
 
     /// <summary>A toggle's box.</summary>
-    public static NineSliceSprite ToggleBox => _box ??= NineSliceSprite.From(NineSlice.Panel(Rgba.FromHex(0x151922), PanelBorder, 4, 1), "toggle box");
+    public static NineSliceSprite ToggleBox => _box ??= NineSliceSprite.From(NineSlice.Panel(Color32.FromHex(0x151922), PanelBorder, 4, 1), "toggle box");
 
     /// <summary>A round slider handle.</summary>
     public static Sprite SliderHandle => _handle ??= MakeHandle();
@@ -75,7 +75,7 @@ public static class UITheme
     {
         if (!IconSprites.TryGetValue(kind, out Sprite? sprite))
         {
-            sprite = Sprite.Create(new Texture(Icons.Draw(kind, 64, Rgba.White), TextureFilter.Bilinear, "icon " + kind));
+            sprite = Sprite.Create(new Texture(Icons.Draw(kind, 64, Color32.White), TextureFilter.Bilinear, "icon " + kind));
             IconSprites[kind] = sprite;
         }
         return sprite;
@@ -85,7 +85,7 @@ public static class UITheme
     {
         var pixels = new PixelBuffer(48, 48);
         pixels.FillCircle(24f, 24f, 22f, ButtonBorder);
-        pixels.FillCircle(24f, 24f, 19f, Rgba.FromHex(0xFFF4D6));
+        pixels.FillCircle(24f, 24f, 19f, Color32.FromHex(0xFFF4D6));
         pixels.FillCircle(24f, 24f, 8f, Accent);
         return Sprite.Create(new Texture(pixels, TextureFilter.Bilinear, "slider handle"));
     }

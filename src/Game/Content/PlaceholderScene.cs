@@ -67,10 +67,10 @@ internal static class PlaceholderScene
 
         BuildGround(ground);
 
-        var heroTexture = new Texture(PixelArt.FromMap(HeroMap, new Dictionary<char, Rgba>
+        var heroTexture = new Texture(PixelArt.FromMap(HeroMap, new Dictionary<char, Color32>
         {
-            ['h'] = Rgba.FromHex(0x6B3E26), ['s'] = Rgba.FromHex(0xF1C27D), ['e'] = Rgba.FromHex(0x202020),
-            ['b'] = Rgba.FromHex(0x2F6FD6), ['p'] = Rgba.FromHex(0x39424E), ['k'] = Rgba.FromHex(0x1B1B1B),
+            ['h'] = Color32.FromHex(0x6B3E26), ['s'] = Color32.FromHex(0xF1C27D), ['e'] = Color32.FromHex(0x202020),
+            ['b'] = Color32.FromHex(0x2F6FD6), ['p'] = Color32.FromHex(0x39424E), ['k'] = Color32.FromHex(0x1B1B1B),
         }), name: "hero");
         var heroSprite = Sprite.Create(heroTexture, pixelsPerUnit: 10f, name: "hero");
 
@@ -98,10 +98,10 @@ internal static class PlaceholderScene
             (Source: (Color)(Color32)new Color32(0x6B, 0x3E, 0x26), Target: Color.FromHex("#E8D44D")),
         }));
 
-        var slimeTexture = new Texture(PixelArt.FromMap(SlimeMap, new Dictionary<char, Rgba>
+        var slimeTexture = new Texture(PixelArt.FromMap(SlimeMap, new Dictionary<char, Color32>
         {
-            ['g'] = Rgba.FromHex(0x4CAF50), ['l'] = Rgba.FromHex(0xA5E8A0), ['w'] = Rgba.White, ['k'] = Rgba.Black,
-            ['m'] = Rgba.FromHex(0x1E5E22), ['d'] = Rgba.FromHex(0x2E7D32),
+            ['g'] = Color32.FromHex(0x4CAF50), ['l'] = Color32.FromHex(0xA5E8A0), ['w'] = Color32.White, ['k'] = Color32.Black,
+            ['m'] = Color32.FromHex(0x1E5E22), ['d'] = Color32.FromHex(0x2E7D32),
         }), name: "slime");
         var slime = new GameObject("Slime");
         slime.Transform.Position = new Vector3(2.5f, 1f, 0f);
@@ -167,9 +167,9 @@ internal static class PlaceholderScene
     private static void BuildGround(int layer)
     {
         var light = new PixelBuffer(64, 64);
-        Engine.Art.Noise.Fill(light, seed: 7, cellSize: 10f, octaves: 3, Rgba.FromHex(0x2A3B2C), Rgba.FromHex(0x3C5A3A));
+        Engine.Art.Noise.Fill(light, seed: 7, cellSize: 10f, octaves: 3, Color32.FromHex(0x2A3B2C), Color32.FromHex(0x3C5A3A));
         var dark = new PixelBuffer(64, 64);
-        Engine.Art.Noise.Fill(dark, seed: 11, cellSize: 10f, octaves: 3, Rgba.FromHex(0x243326), Rgba.FromHex(0x324C31));
+        Engine.Art.Noise.Fill(dark, seed: 11, cellSize: 10f, octaves: 3, Color32.FromHex(0x243326), Color32.FromHex(0x324C31));
         var tiles = new[] { Sprite.Create(new Texture(light, name: "ground a"), 16f), Sprite.Create(new Texture(dark, name: "ground b"), 16f) };
         for (int y = -4; y <= 4; y++)
             for (int x = -6; x <= 6; x++)
@@ -185,10 +185,10 @@ internal static class PlaceholderScene
     private static PixelBuffer CratePixels()
     {
         var pixels = new PixelBuffer(24, 24);
-        pixels.FillRect(0, 0, 24, 24, Rgba.FromHex(0x8D5A2B));
-        pixels.DrawRect(0, 0, 24, 24, Rgba.FromHex(0x4E2F14), 2);
-        pixels.DrawLine(2, 2, 21, 21, Rgba.FromHex(0x5E3A1A), 2f);
-        pixels.DrawLine(21, 2, 2, 21, Rgba.FromHex(0x5E3A1A), 2f);
+        pixels.FillRect(0, 0, 24, 24, Color32.FromHex(0x8D5A2B));
+        pixels.DrawRect(0, 0, 24, 24, Color32.FromHex(0x4E2F14), 2);
+        pixels.DrawLine(2, 2, 21, 21, Color32.FromHex(0x5E3A1A), 2f);
+        pixels.DrawLine(21, 2, 2, 21, Color32.FromHex(0x5E3A1A), 2f);
         return pixels;
     }
 

@@ -9,11 +9,11 @@ namespace Content;
 public static class UiTheme
 {
     /// <summary>Accept button face.</summary>
-    public static readonly Rgba AcceptFace = new(97, 202, 0);
+    public static readonly Color32 AcceptFace = new(97, 202, 0);
     /// <summary>Decline button face.</summary>
-    public static readonly Rgba DeclineFace = new(235, 62, 23);
+    public static readonly Color32 DeclineFace = new(235, 62, 23);
     /// <summary>Button rim.</summary>
-    public static readonly Rgba ButtonBorder = new(45, 42, 36);
+    public static readonly Color32 ButtonBorder = new(45, 42, 36);
     /// <summary>Text on panels and buttons.</summary>
     public static Color Text => UITheme.TextColor;
     /// <summary>The dimmed backdrop behind popups.</summary>

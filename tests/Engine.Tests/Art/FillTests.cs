@@ -1,11 +1,13 @@
 using Engine.Art;
+using Engine.Maths;
+using Noise = Engine.Art.Noise;
 
 namespace Engine.Tests.Art;
 
 public class FillTests
 {
-    private static readonly Rgba Black = Rgba.Black;
-    private static readonly Rgba White = Rgba.White;
+    private static readonly Color32 Black = Color32.Black;
+    private static readonly Color32 White = Color32.White;
 
     [Theory]
     [InlineData(1f, 0f, 0, 0, 4, 0)] // left to right: first column from, last column to
@@ -74,9 +76,9 @@ public class FillTests
     public void Vignette_keeps_the_middle_darkens_the_corners_and_keeps_alpha()
     {
         var buffer = new PixelBuffer(20, 20);
-        buffer.Fill(new Rgba(200, 200, 200, 180));
+        buffer.Fill(new Color32(200, 200, 200, 180));
         Shade.Vignette(buffer, 0.8f, 0.4f);
-        Assert.Equal(new Rgba(200, 200, 200, 180), buffer.Get(10, 10));
+        Assert.Equal(new Color32(200, 200, 200, 180), buffer.Get(10, 10));
         Assert.True(buffer.Get(0, 0).R < 80);
         Assert.Equal(180, buffer.Get(0, 0).A);
     }
@@ -85,10 +87,10 @@ public class FillTests
     public void TopLit_brightens_the_top_and_darkens_the_bottom()
     {
         var buffer = new PixelBuffer(2, 3);
-        buffer.Fill(new Rgba(100, 100, 100));
+        buffer.Fill(new Color32(100, 100, 100));
         Shade.TopLit(buffer, 0.5f, 0.5f);
-        Assert.Equal(new Rgba(178, 178, 178), buffer.Get(0, 0));
-        Assert.Equal(new Rgba(100, 100, 100), buffer.Get(1, 1));
-        Assert.Equal(new Rgba(50, 50, 50), buffer.Get(0, 2));
+        Assert.Equal(new Color32(178, 178, 178), buffer.Get(0, 0));
+        Assert.Equal(new Color32(100, 100, 100), buffer.Get(1, 1));
+        Assert.Equal(new Color32(50, 50, 50), buffer.Get(0, 2));
     }
 }

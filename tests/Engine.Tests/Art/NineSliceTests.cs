@@ -1,11 +1,12 @@
 using Engine.Art;
+using Engine.Maths;
 
 namespace Engine.Tests.Art;
 
 public class NineSliceTests
 {
-    private static readonly Rgba Fill = new(40, 60, 90);
-    private static readonly Rgba Border = new(220, 220, 230);
+    private static readonly Color32 Fill = new(40, 60, 90);
+    private static readonly Color32 Border = new(220, 220, 230);
 
     [Fact]
     public void Panel_has_clear_rounded_corners_a_border_and_a_filled_middle()
@@ -23,7 +24,7 @@ public class NineSliceTests
     [Fact]
     public void Button_looks_share_size_and_borders_and_look_different()
     {
-        Rgba face = new(80, 180, 90);
+        Color32 face = new(80, 180, 90);
         NineSlice normal = NineSlice.Button(face, Border, ButtonLook.Normal);
         NineSlice pressed = NineSlice.Button(face, Border, ButtonLook.Pressed);
         NineSlice disabled = NineSlice.Button(face, Border, ButtonLook.Disabled);
@@ -37,7 +38,7 @@ public class NineSliceTests
         Assert.Equal(face, normal.Pixels.Get(cx, cy));
         Assert.True(pressed.Pixels.Get(cx, cy).G < face.G);
         Assert.Equal(0, pressed.Pixels.Get(cx, 0).A); // the pressed face sits lower
-        Rgba grey = disabled.Pixels.Get(cx, cy);
+        Color32 grey = disabled.Pixels.Get(cx, cy);
         Assert.True(grey.R == grey.G && grey.G == grey.B && grey.A < 255);
     }
 

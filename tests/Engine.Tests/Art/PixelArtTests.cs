@@ -1,12 +1,13 @@
 using Engine.Art;
+using Engine.Maths;
 
 namespace Engine.Tests.Art;
 
 public class PixelArtTests
 {
-    private static readonly Rgba Red = new(255, 0, 0);
-    private static readonly Rgba Green = new(0, 255, 0);
-    private static readonly Dictionary<char, Rgba> Palette = new() { ['r'] = Red, ['g'] = Green };
+    private static readonly Color32 Red = new(255, 0, 0);
+    private static readonly Color32 Green = new(0, 255, 0);
+    private static readonly Dictionary<char, Color32> Palette = new() { ['r'] = Red, ['g'] = Green };
 
     [Fact]
     public void FromMap_scales_cells_into_blocks_and_leaves_dots_and_spaces_clear()
@@ -16,11 +17,11 @@ public class PixelArtTests
         Assert.Equal((6, 6), (sprite.Width, sprite.Height));
         Assert.Equal(Red, sprite.Get(0, 0));
         Assert.Equal(Red, sprite.Get(1, 1));
-        Assert.Equal(Rgba.Transparent, sprite.Get(2, 0));
+        Assert.Equal(Color32.Clear, sprite.Get(2, 0));
         Assert.Equal(Green, sprite.Get(5, 1));
-        Assert.Equal(Rgba.Transparent, sprite.Get(0, 2));
+        Assert.Equal(Color32.Clear, sprite.Get(0, 2));
         Assert.Equal(Red, sprite.Get(3, 3));
-        Assert.Equal(Rgba.Transparent, sprite.Get(5, 3)); // short row padded
+        Assert.Equal(Color32.Clear, sprite.Get(5, 3)); // short row padded
         Assert.Equal(Green, sprite.Get(1, 5));
     }
 

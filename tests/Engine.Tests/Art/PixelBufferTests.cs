@@ -1,26 +1,27 @@
 using Engine.Art;
+using Engine.Maths;
 
 namespace Engine.Tests.Art;
 
 public class PixelBufferTests
 {
-    private static readonly Rgba Red = new(255, 0, 0);
-    private static readonly Rgba Blue = new(0, 0, 255);
+    private static readonly Color32 Red = new(255, 0, 0);
+    private static readonly Color32 Blue = new(0, 0, 255);
 
     [Fact]
     public void Set_and_get_round_trip_and_outside_is_ignored()
     {
         var buffer = new PixelBuffer(3, 2);
-        buffer.Set(2, 1, new Rgba(1, 2, 3, 4));
+        buffer.Set(2, 1, new Color32(1, 2, 3, 4));
         buffer.Set(3, 0, Red);
         buffer.Set(-1, 0, Red);
 
-        Assert.Equal(new Rgba(1, 2, 3, 4), buffer.Get(2, 1));
-        Assert.Equal(Rgba.Transparent, buffer.Get(3, 0));
-        Assert.Equal(Rgba.Transparent, buffer.Get(0, 0));
+        Assert.Equal(new Color32(1, 2, 3, 4), buffer.Get(2, 1));
+        Assert.Equal(Color32.Clear, buffer.Get(3, 0));
+        Assert.Equal(Color32.Clear, buffer.Get(0, 0));
         // Bytes are R, G, B, A in rows from the top, and the packed view agrees.
         Assert.Equal(new byte[] { 1, 2, 3, 4 }, buffer.Bytes.Slice((1 * 3 + 2) * 4, 4).ToArray());
-        Assert.Equal(new Rgba(1, 2, 3, 4).Packed, buffer.Pixels[5]);
+        Assert.Equal(new Color32(1, 2, 3, 4).Packed, buffer.Pixels[5]);
     }
 
     [Fact]
@@ -29,22 +30,22 @@ public class PixelBufferTests
         Assert.Throws<ArgumentException>(() => new PixelBuffer(2, 2, new byte[15]));
     }
 
-    public static TheoryData<Rgba, Rgba, float, Rgba> BlendCases => new()
+    public static TheoryData<Color32, Color32, float, Color32> BlendCases => new()
     {
         // destination, source, coverage, expected
         { Blue, Red, 1f, Red },
         { Blue, Red, 0f, Blue },
         { Blue, Red.WithAlpha(0), 1f, Blue },
-        { Blue, Red.WithAlpha(128), 1f, new Rgba(128, 0, 127) },
-        { Blue, Red, 0.5f, new Rgba(128, 0, 127) },
+        { Blue, Red.WithAlpha(128), 1f, new Color32(128, 0, 127) },
+        { Blue, Red, 0.5f, new Color32(128, 0, 127) },
         // Over a transparent pixel the colour stays, only the alpha is partial.
-        { Rgba.Transparent, Red.WithAlpha(100), 1f, Red.WithAlpha(100) },
+        { Color32.Clear, Red.WithAlpha(100), 1f, Red.WithAlpha(100) },
         // Two half-transparent layers: alpha adds up as 1 − (1 − a)(1 − b), colour weighted by contribution.
-        { Blue.WithAlpha(128), Red.WithAlpha(128), 1f, new Rgba(170, 0, 85, 192) },
+        { Blue.WithAlpha(128), Red.WithAlpha(128), 1f, new Color32(170, 0, 85, 192) },
     };
 
     [Theory, MemberData(nameof(BlendCases))]
-    public void Blend_draws_over_by_alpha_and_coverage(Rgba destination, Rgba source, float coverage, Rgba expected)
+    public void Blend_draws_over_by_alpha_and_coverage(Color32 destination, Color32 source, float coverage, Color32 expected)
     {
         var buffer = new PixelBuffer(1, 1);
         buffer.Set(0, 0, destination);
@@ -58,20 +59,20 @@ public class PixelBufferTests
         var source = new PixelBuffer(3, 3);
         for (int y = 0; y < 3; y++)
             for (int x = 0; x < 3; x++)
-                source.Set(x, y, new Rgba((byte)(x * 10 + y), 0, 0));
-        source.Set(2, 2, Rgba.Transparent);
+                source.Set(x, y, new Color32((byte)(x * 10 + y), 0, 0));
+        source.Set(2, 2, Color32.Clear);
         var target = new PixelBuffer(4, 4);
         target.Fill(Blue);
 
         target.Blit(source, -1, -1);
         target.Blit(source, 3, 3);
 
-        Assert.Equal(new Rgba(11, 0, 0), target.Get(0, 0));
-        Assert.Equal(new Rgba(21, 0, 0), target.Get(1, 0));
-        Assert.Equal(new Rgba(12, 0, 0), target.Get(0, 1));
+        Assert.Equal(new Color32(11, 0, 0), target.Get(0, 0));
+        Assert.Equal(new Color32(21, 0, 0), target.Get(1, 0));
+        Assert.Equal(new Color32(12, 0, 0), target.Get(0, 1));
         Assert.Equal(Blue, target.Get(1, 1)); // the transparent source corner leaves the target alone
         Assert.Equal(Blue, target.Get(2, 2));
-        Assert.Equal(new Rgba(0, 0, 0), target.Get(3, 3));
+        Assert.Equal(new Color32(0, 0, 0), target.Get(3, 3));
     }
 
     [Fact]
@@ -82,7 +83,7 @@ public class PixelBufferTests
         var source = new PixelBuffer(1, 1);
         target.Blit(source, 1, 0, blend: false);
         Assert.Equal(Blue, target.Get(0, 0));
-        Assert.Equal(Rgba.Transparent, target.Get(1, 0));
+        Assert.Equal(Color32.Clear, target.Get(1, 0));
     }
 
     [Fact]
@@ -97,14 +98,14 @@ public class PixelBufferTests
         Assert.Equal((3, 3), (region.Width, region.Height));
         Assert.Equal(Blue, region.Get(0, 0));
         Assert.Equal(Red, region.Get(1, 1));
-        Assert.Equal(Rgba.Transparent, region.Get(2, 2));
+        Assert.Equal(Color32.Clear, region.Get(2, 2));
     }
 
     [Fact]
     public void Blit_onto_itself_reads_the_pixels_from_before_the_copy()
     {
         var buffer = new PixelBuffer(4, 1);
-        for (int x = 0; x < 4; x++) buffer.Set(x, 0, new Rgba((byte)(x + 1), 0, 0));
+        for (int x = 0; x < 4; x++) buffer.Set(x, 0, new Color32((byte)(x + 1), 0, 0));
         buffer.Blit(buffer, 0, 0, 3, 1, 1, 0, blend: false);
         Assert.Equal(new byte[] { 1, 1, 2, 3 }, new[] { buffer.Get(0, 0).R, buffer.Get(1, 0).R, buffer.Get(2, 0).R, buffer.Get(3, 0).R });
     }
@@ -115,7 +116,7 @@ public class PixelBufferTests
         var buffer = new PixelBuffer(2, 2);
         PixelBuffer copy = buffer.Clone();
         copy.Set(0, 0, Red);
-        Assert.Equal(Rgba.Transparent, buffer.Get(0, 0));
+        Assert.Equal(Color32.Clear, buffer.Get(0, 0));
     }
 
     [Theory]
@@ -132,7 +133,7 @@ public class PixelBufferTests
         Assert.Equal(expected, buffer.IsSingleColour());
     }
 
-    internal static void AssertNear(Rgba expected, Rgba actual, int tolerance = 1)
+    internal static void AssertNear(Color32 expected, Color32 actual, int tolerance = 1)
     {
         bool near = Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
             && Math.Abs(expected.B - actual.B) <= tolerance && Math.Abs(expected.A - actual.A) <= tolerance;

@@ -1,4 +1,6 @@
 using Engine.Art;
+using Engine.Maths;
+using Noise = Engine.Art.Noise;
 
 namespace Engine.Tests.Art;
 
@@ -15,8 +17,8 @@ public sealed class PngFileTests : IDisposable
     public void Write_then_read_gives_back_the_same_pixels_including_partial_alpha()
     {
         var buffer = new PixelBuffer(7, 5);
-        Noise.Fill(buffer, 11, 3f, 2, new Rgba(0, 40, 0, 0), new Rgba(255, 200, 90, 255));
-        buffer.FillCircle(3, 2, 2, new Rgba(10, 20, 250, 130));
+        Noise.Fill(buffer, 11, 3f, 2, new Color32(0, 40, 0, 0), new Color32(255, 200, 90, 255));
+        buffer.FillCircle(3, 2, 2, new Color32(10, 20, 250, 130));
         string path = Path.Combine(_folder, "nested", "shot.png");
 
         PngFile.Write(buffer, path);

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Engine.Art;
+using Engine.Maths;
 
 namespace Engine.Tests.Art;
 
 public class ShapesTests
 {
-    private static readonly Rgba White = Rgba.White;
+    private static readonly Color32 White = Color32.White;
 
     [Fact]
     public void FillRect_clips_and_DrawRect_leaves_the_inside_empty()

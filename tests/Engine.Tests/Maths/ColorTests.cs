@@ -60,6 +60,30 @@ public class ColorTests
         Assert.Equal(new Color32(0, 255, 51, 102), (Color32)color);
     }
 
+    [Theory]
+    [InlineData(0x12AB34u, false, 0x12, 0xAB, 0x34, 0xFF)]
+    [InlineData(0x12AB34CDu, true, 0x12, 0xAB, 0x34, 0xCD)]
+    [InlineData(0x00000000u, true, 0, 0, 0, 0)]
+    public void Color32_FromHex_reads_six_digits_as_opaque_and_eight_with_alpha(uint hex, bool hasAlpha, byte r, byte g, byte b, byte a) =>
+        Assert.Equal(new Color32(r, g, b, a), Color32.FromHex(hex, hasAlpha));
+
+    [Fact]
+    public void Color32_packs_its_channels_in_memory_order_and_unpacks_them_again()
+    {
+        var color = new Color32(1, 2, 3, 4);
+        Assert.Equal(new byte[] { 1, 2, 3, 4 }, BitConverter.GetBytes(color.Packed));
+        Assert.Equal(color, Color32.FromPacked(color.Packed));
+        Assert.Equal("#01020304", color.ToString());
+    }
+
+    [Fact]
+    public void Color32_Lerp_and_Scaled_round_to_the_nearest_step_and_clamp()
+    {
+        Assert.Equal(new Color32(128, 64, 0, 255), Color32.Lerp(new Color32(0, 0, 0), new Color32(255, 128, 0), 0.5f));
+        Assert.Equal(new Color32(255, 128, 0), Color32.Lerp(new Color32(0, 0, 0), new Color32(255, 128, 0), 3f));
+        Assert.Equal(new Color32(255, 100, 0, 7), new Color32(200, 50, 0, 7).Scaled(2f));
+    }
+
     [Fact]
     public void Lerp_multiply_and_WithAlpha_work_per_channel()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Art;
 using Engine.Maths;
 using Engine.Rendering;
 
@@ -78,7 +77,7 @@ public sealed class MaterialTests : RenderingWorld
         block.SetColor(Shader.ColorId, new Color(1f, 0f, 0f, 0.5f));
         var overridden = material.Resolve(block, out var color);
 
-        Assert.Equal((MaterialKind.Tint, 0.4f, new Rgba(0, 0, 255)), (plain.Kind, plain.TintAmount, plain.TintColor));
+        Assert.Equal((MaterialKind.Tint, 0.4f, new Color32(0, 0, 255)), (plain.Kind, plain.TintAmount, plain.TintColor));
         Assert.Equal(1f, overridden.TintAmount);
         Assert.Equal(new Color(1f, 0f, 0f, 0.5f), color);
     }
@@ -96,7 +95,7 @@ public sealed class MaterialTests : RenderingWorld
         var noPalette = new Material(MaterialKind.ColorSwap).Resolve(null, out _);
 
         Assert.Equal((MaterialKind.Dissolve, 0.6f), (d.Kind, d.DissolveAmount));
-        Assert.Equal(Material.ToRgba(Color.Yellow), d.EdgeColor);
+        Assert.Equal((Color32)Color.Yellow, d.EdgeColor);
         Assert.True(d.EdgeWidth > 0f && d.NoiseScale > 0f);
         Assert.Equal((MaterialKind.ColorSwap, palette.Texture.Handle, 2), (swap.Kind, swap.Palette, swap.PaletteSize));
         Assert.True(Device.TryGetTextureSize(swap.Palette, out int w, out int h));

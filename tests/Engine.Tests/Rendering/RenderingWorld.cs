@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Art;
 using Engine.Hosting;
+using Engine.Maths;
 using Engine.Objects;
 using Engine.Rendering;
 
@@ -27,7 +28,7 @@ public class RenderingWorld : IDisposable
     protected static Texture SolidTexture(int size = 4)
     {
         var pixels = new PixelBuffer(size, size);
-        pixels.Fill(Rgba.White);
+        pixels.Fill(Color32.White);
         return new Texture(pixels);
     }
 

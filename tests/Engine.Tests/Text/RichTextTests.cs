@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Maths;
 using Engine.Text;
 
 namespace Engine.Tests.Text;
@@ -44,8 +45,8 @@ public class RichTextTests
     public void Buffer_is_reused_and_cleared_between_parses()
     {
         var buffer = new TextRunBuffer();
-        RichText.Parse("<color=#FF0000>a<color=#00FF00>b", true, TextColor.White, buffer);
-        RichText.Parse("c</color>", true, TextColor.White, buffer);
+        RichText.Parse("<color=#FF0000>a<color=#00FF00>b", true, Color.White, buffer);
+        RichText.Parse("c</color>", true, Color.White, buffer);
 
         // The colours left open by the first text must not leak into the second.
         Assert.Equal("FFFFFFFF:c</color>", Describe("c</color>", buffer));
@@ -54,7 +55,7 @@ public class RichTextTests
     private static string Describe(string text, bool richText)
     {
         var buffer = new TextRunBuffer();
-        RichText.Parse(text, richText, TextColor.White, buffer);
+        RichText.Parse(text, richText, Color.White, buffer);
         return Describe(text, buffer);
     }
 
@@ -74,7 +75,7 @@ public class RichTextTests
                 continue;
             }
 
-            TextColor c = run.Color;
+            Color c = run.Color;
             result.Append($"{Byte(c.R):X2}{Byte(c.G):X2}{Byte(c.B):X2}{Byte(c.A):X2}:");
             result.Append(text, run.Start, run.Length);
         }

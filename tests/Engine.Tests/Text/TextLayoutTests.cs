@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Engine.Maths;
 using Engine.Text;
 
 namespace Engine.Tests.Text;
@@ -111,11 +112,11 @@ public class TextLayoutTests
     [Fact]
     public void Quads_take_the_colours_of_their_runs()
     {
-        var style = Style with { Color = new TextColor(0f, 0f, 1f) };
+        var style = Style with { Color = new Color(0f, 0f, 1f) };
         _layout.Layout("a<color=#FF000080>b</color>c", style, 100f, 100f, _atlas);
         Assert.Equal("abc", Read());
         Assert.Equal(
-            [new TextColor(0f, 0f, 1f), TextColor.FromBytes(255, 0, 0, 128), new TextColor(0f, 0f, 1f)],
+            [new Color(0f, 0f, 1f), new Color(1f, 0f, 0f, 128 / 255f), new Color(0f, 0f, 1f)],
             _layout.Quads.ToArray().Select(q => q.Color));
     }
 

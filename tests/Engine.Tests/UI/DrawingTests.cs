@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Art;
+using Engine.Maths;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -127,7 +128,7 @@ public sealed class DrawingTests : UIWorld
     /// <summary>Keeps every draw call's clip, quad count and first vertex.</summary>
     private sealed class RecordingDevice : IGraphicsDevice
     {
-        public readonly record struct Call(PixelRect? Clip, int Quads, Rgba FirstColor, Vector2 FirstPosition, MaterialKind Material);
+        public readonly record struct Call(PixelRect? Clip, int Quads, Color32 FirstColor, Vector2 FirstPosition, MaterialKind Material);
 
         private int _next;
         public List<Call> Calls { get; } = new();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Art;
+using Engine.Maths;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -115,11 +116,11 @@ public sealed class ImageTests : UIWorld
     {
         Image image = MakeImage(100f, 100f);
         var mesh = image.EnsureMesh(1f);
-        Rgba before = mesh.Colors[0];
+        Color32 before = mesh.Colors[0];
 
         image.Color = new Engine.Maths.Color(1f, 0f, 0f);
         Assert.Equal(before, mesh.Colors[0]);
         image.EnsureMesh(1f);
-        Assert.Equal(new Rgba(255, 0, 0), mesh.Colors[0]);
+        Assert.Equal(new Color32(255, 0, 0), mesh.Colors[0]);
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Art;
+using Engine.Maths;
 using Engine.Tests.Text;
 using Engine.Text;
 using Engine.UI;
@@ -8,10 +8,10 @@ namespace Engine.Tests.UI;
 
 public sealed class LabelTests : UIWorld
 {
-    private static readonly Rgba White = Rgba.White;
-    private static readonly Rgba Red = new(255, 0, 0);
-    private static readonly Rgba Green = new(0, 255, 0);
-    private static readonly Rgba HalfBlue = new(0, 0, 255, 128);
+    private static readonly Color32 White = Color32.White;
+    private static readonly Color32 Red = new(255, 0, 0);
+    private static readonly Color32 Green = new(0, 255, 0);
+    private static readonly Color32 HalfBlue = new(0, 0, 255, 128);
 
     private readonly Canvas _canvas;
 
@@ -27,7 +27,7 @@ public sealed class LabelTests : UIWorld
     }
 
     // One expected colour per drawn (non-space) character.
-    public static TheoryData<string, bool, Rgba[]> Runs => new()
+    public static TheoryData<string, bool, Color32[]> Runs => new()
     {
         { "ab", true, [White, White] },
         { "<color=#FF0000>ab</color>c", true, [Red, Red, White] },
@@ -42,7 +42,7 @@ public sealed class LabelTests : UIWorld
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void Rich_text_colours_nested_runs_and_shows_unknown_or_switched_off_tags_as_typed(string text, bool richText, Rgba[] colors)
+    public void Rich_text_colours_nested_runs_and_shows_unknown_or_switched_off_tags_as_typed(string text, bool richText, Color32[] colors)
     {
         Label label = MakeLabel(text, richText);
         var mesh = label.EnsureMesh(1f);
@@ -64,7 +64,7 @@ public sealed class LabelTests : UIWorld
 
         Assert.Equal(2, mesh.QuadCount);
         Assert.True(mesh.Positions[4].Y < mesh.Positions[0].Y - 20f);
-        Assert.Equal(new Rgba(255, 0, 0, 128), mesh.Colors[4]);
+        Assert.Equal(new Color32(255, 0, 0, 128), mesh.Colors[4]);
     }
 
     [DejaVuFact]

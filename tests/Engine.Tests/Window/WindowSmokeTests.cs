@@ -38,7 +38,7 @@ public sealed class WindowSmokeTests
                 camera.OrthographicSize = 6f;
                 camera.BackgroundColor = Color.Black;
                 var white = new PixelBuffer(8, 8);
-                white.Fill(Rgba.White);
+                white.Fill(Color32.White);
                 var sprite = Sprite.Create(new Texture(white), pixelsPerUnit: 4f);
                 var block = new MaterialPropertyBlock();
 
@@ -61,10 +61,10 @@ public sealed class WindowSmokeTests
             var shot = PngFile.Read(path);
             Assert.Equal((320, 240), (shot.Width, shot.Height));
             Assert.False(shot.IsSingleColour());
-            Assert.Equal(Rgba.FromHex(0x00FF00), shot.Get(80, 120));   // plain sprite in its colour
-            Assert.Equal(Rgba.FromHex(0xFF0000), shot.Get(160, 120));  // tinted all the way to red
-            Assert.Equal(Rgba.Black, shot.Get(240, 120));              // dissolved away: background shows
-            Assert.Equal(Rgba.Black, shot.Get(10, 10));
+            Assert.Equal(Color32.FromHex(0x00FF00), shot.Get(80, 120));   // plain sprite in its colour
+            Assert.Equal(Color32.FromHex(0xFF0000), shot.Get(160, 120));  // tinted all the way to red
+            Assert.Equal(Color32.Black, shot.Get(240, 120));              // dissolved away: background shows
+            Assert.Equal(Color32.Black, shot.Get(10, 10));
         }
         finally
         {
