@@ -71,16 +71,14 @@ public sealed class LineRenderer : Renderer
     public override bool TryGetBounds(out Rect bounds)
     {
         if (_count < 2) { bounds = default; return false; }
-        var first = WorldPoint(0);
-        float minX = first.X, maxX = first.X, minY = first.Y, maxY = first.Y;
+        Vector2 min = WorldPoint(0), max = min;
         for (int i = 1; i < _count; i++)
         {
             var p = WorldPoint(i);
-            minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
-            minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
         }
-        float pad = MathF.Max(StartWidth, EndWidth) * 0.5f;
-        bounds = new Rect(minX - pad, minY - pad, maxX - minX + 2f * pad, maxY - minY + 2f * pad);
+        bounds = Ribbon.Bounds(min, max, StartWidth, EndWidth);
         return true;
     }
 
@@ -102,12 +100,9 @@ public sealed class LineRenderer : Renderer
             if (length <= 0f) continue;
             float t0 = along / total, t1 = (along + length) / total;
             along += length;
-            var normal = new Vector2(a.Y - b.Y, b.X - a.X) / length;
-            var n0 = normal * (Mathx.LerpUnclamped(StartWidth, EndWidth, t0) * 0.5f);
-            var n1 = normal * (Mathx.LerpUnclamped(StartWidth, EndWidth, t1) * 0.5f);
-            Color32 c0 = Color.LerpUnclamped(StartColor, EndColor, t0) * factor;
-            Color32 c1 = Color.LerpUnclamped(StartColor, EndColor, t1) * factor;
-            context.AddWorldQuad(handle, state, a + n0, b + n1, b - n1, a - n0, c0, c1, c1, c0);
+            Ribbon.AddSegment(context, handle, state, a, b, length,
+                Mathx.LerpUnclamped(StartWidth, EndWidth, t0), Mathx.LerpUnclamped(StartWidth, EndWidth, t1),
+                Color.LerpUnclamped(StartColor, EndColor, t0) * factor, Color.LerpUnclamped(StartColor, EndColor, t1) * factor);
             a = b;
         }
     }

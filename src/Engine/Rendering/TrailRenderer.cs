@@ -75,16 +75,14 @@ public sealed class TrailRenderer : Renderer
     public override bool TryGetBounds(out Rect bounds)
     {
         if (_count == 0) { bounds = default; return false; }
-        var here = Transform.Position2D;
-        float minX = here.X, maxX = here.X, minY = here.Y, maxY = here.Y;
+        Vector2 min = Transform.Position2D, max = min;
         for (int i = 0; i < _count; i++)
         {
             var p = Point(i);
-            minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
-            minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
         }
-        float pad = MathF.Max(StartWidth, EndWidth) * 0.5f;
-        bounds = new Rect(minX - pad, minY - pad, maxX - minX + 2f * pad, maxY - minY + 2f * pad);
+        bounds = Ribbon.Bounds(min, max, StartWidth, EndWidth);
         return true;
     }
 
@@ -103,12 +101,9 @@ public sealed class TrailRenderer : Renderer
             float ageB = Math.Clamp((float)(now - _times[(_head + i) % _points.Length]) / Time, 0f, 1f);
             float length = Vector2.Distance(a, b);
             if (length <= 1e-6f) continue;
-            var normal = new Vector2(a.Y - b.Y, b.X - a.X) / length;
-            var na = normal * (Mathx.LerpUnclamped(StartWidth, EndWidth, ageA) * 0.5f);
-            var nb = normal * (Mathx.LerpUnclamped(StartWidth, EndWidth, ageB) * 0.5f);
-            Color32 ca = ColorGradient.Evaluate(ageA) * factor;
-            Color32 cb = ColorGradient.Evaluate(ageB) * factor;
-            context.AddWorldQuad(handle, state, a + na, b + nb, b - nb, a - na, ca, cb, cb, ca);
+            Ribbon.AddSegment(context, handle, state, a, b, length,
+                Mathx.LerpUnclamped(StartWidth, EndWidth, ageA), Mathx.LerpUnclamped(StartWidth, EndWidth, ageB),
+                ColorGradient.Evaluate(ageA) * factor, ColorGradient.Evaluate(ageB) * factor);
             a = b;
             ageA = ageB;
         }
