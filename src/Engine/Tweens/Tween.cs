@@ -56,59 +56,24 @@ public readonly struct Tween : IEquatable<Tween>
     public float Duration => Live?.Duration ?? 0f;
 
     /// <summary>Tweens a float from its current value to <paramref name="endValue"/>.</summary>
-    public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration)
-    {
-        var core = Create(getter, setter, duration);
-        core.Kind = TweenValueKind.Float;
-        core.GetFloat = getter;
-        core.SetFloat = setter;
-        core.EndParameter = new Vector4(endValue, 0f, 0f, 0f);
-        return new Tween(core);
-    }
+    public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
+        new(Create(TweenValueKind.Float, getter, setter, duration, new Vector4(endValue, 0f, 0f, 0f)));
 
     /// <summary>Tweens a 2D vector from its current value to <paramref name="endValue"/>.</summary>
-    public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration)
-    {
-        var core = Create(getter, setter, duration);
-        core.Kind = TweenValueKind.Vector2;
-        core.GetVector2 = getter;
-        core.SetVector2 = setter;
-        core.EndParameter = new Vector4(endValue, 0f, 0f);
-        return new Tween(core);
-    }
+    public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
+        new(Create(TweenValueKind.Vector2, getter, setter, duration, new Vector4(endValue, 0f, 0f)));
 
     /// <summary>Tweens a 3D vector from its current value to <paramref name="endValue"/>.</summary>
-    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration)
-    {
-        var core = Create(getter, setter, duration);
-        core.Kind = TweenValueKind.Vector3;
-        core.GetVector3 = getter;
-        core.SetVector3 = setter;
-        core.EndParameter = new Vector4(endValue, 0f);
-        return new Tween(core);
-    }
+    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
+        new(Create(TweenValueKind.Vector3, getter, setter, duration, new Vector4(endValue, 0f)));
 
     /// <summary>Tweens a colour (every channel, alpha included, in a straight line) to <paramref name="endValue"/>.</summary>
-    public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration)
-    {
-        var core = Create(getter, setter, duration);
-        core.Kind = TweenValueKind.Color;
-        core.GetColor = getter;
-        core.SetColor = setter;
-        core.EndParameter = TweenCore.ToVector(endValue);
-        return new Tween(core);
-    }
+    public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        new(Create(TweenValueKind.Color, getter, setter, duration, TweenCore.ToVector(endValue)));
 
     /// <summary>Tweens a 4D vector to <paramref name="endValue"/>.</summary>
-    public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration)
-    {
-        var core = Create(getter, setter, duration);
-        core.Kind = TweenValueKind.Vector4;
-        core.GetVector4 = getter;
-        core.SetVector4 = setter;
-        core.EndParameter = endValue;
-        return new Tween(core);
-    }
+    public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
+        new(Create(TweenValueKind.Vector4, getter, setter, duration, endValue));
 
     /// <summary>
     /// Punches a 3D value: it swings towards <paramref name="punch"/> (an offset) and back, <paramref name="vibrato"/>
@@ -117,11 +82,8 @@ public readonly struct Tween : IEquatable<Tween>
     /// </summary>
     public static Tween Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
     {
-        var core = Create(getter, setter, duration);
-        core.Kind = TweenValueKind.Vector3;
+        var core = Create(TweenValueKind.Vector3, getter, setter, duration, default);
         core.Motion = TweenMotion.Punch;
-        core.GetVector3 = getter;
-        core.SetVector3 = setter;
         core.Strength = punch;
         core.Vibrato = vibrato;
         core.Elasticity = elasticity;
@@ -136,11 +98,8 @@ public readonly struct Tween : IEquatable<Tween>
     /// </summary>
     public static Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
-        var core = Create(getter, setter, duration);
-        core.Kind = TweenValueKind.Vector3;
+        var core = Create(TweenValueKind.Vector3, getter, setter, duration, default);
         core.Motion = TweenMotion.Shake;
-        core.GetVector3 = getter;
-        core.SetVector3 = setter;
         core.Strength = strength;
         core.Vibrato = Oscillation.ShakeSegments(duration, vibrato);
         core.Randomness = randomness;
@@ -162,11 +121,16 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Kills every tween; returns how many.</summary>
     public static int KillAll(bool complete = false) => TweenEngine.KillTarget(null, complete, all: true);
 
-    private static TweenCore Create(Delegate getter, Delegate setter, float duration)
+    // The getter and setter must be the Func and Action of the value type that kind names.
+    private static TweenCore Create(TweenValueKind kind, Delegate getter, Delegate setter, float duration, Vector4 endParameter)
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
         var core = TweenEngine.Rent(sequence: false);
+        core.Kind = kind;
+        core.Getter = getter;
+        core.Setter = setter;
+        core.EndParameter = endParameter;
         core.Duration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
         return core;
     }

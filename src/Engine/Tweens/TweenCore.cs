@@ -39,16 +39,10 @@ internal sealed class TweenCore
 
     public TweenValueKind Kind;
     public TweenMotion Motion;
-    public Func<float>? GetFloat;
-    public Action<float>? SetFloat;
-    public Func<Vector2>? GetVector2;
-    public Action<Vector2>? SetVector2;
-    public Func<Vector3>? GetVector3;
-    public Action<Vector3>? SetVector3;
-    public Func<Vector4>? GetVector4;
-    public Action<Vector4>? SetVector4;
-    public Func<Color>? GetColor;
-    public Action<Color>? SetColor;
+    /// <summary>The Func of the value type <see cref="Kind"/> names.</summary>
+    public Delegate? Getter;
+    /// <summary>The Action of the value type <see cref="Kind"/> names.</summary>
+    public Delegate? Setter;
     public Vector4 Start, End, EndParameter;
     public bool Relative, FromApplied;
 
@@ -314,11 +308,11 @@ internal sealed class TweenCore
         {
             value = Kind switch
             {
-                TweenValueKind.Float => new Vector4(GetFloat!(), 0f, 0f, 0f),
-                TweenValueKind.Vector2 => new Vector4(GetVector2!(), 0f, 0f),
-                TweenValueKind.Vector3 => new Vector4(GetVector3!(), 0f),
-                TweenValueKind.Color => ToVector(GetColor!()),
-                _ => GetVector4!(),
+                TweenValueKind.Float => new Vector4(((Func<float>)Getter!)(), 0f, 0f, 0f),
+                TweenValueKind.Vector2 => new Vector4(((Func<Vector2>)Getter!)(), 0f, 0f),
+                TweenValueKind.Vector3 => new Vector4(((Func<Vector3>)Getter!)(), 0f),
+                TweenValueKind.Color => ToVector(((Func<Color>)Getter!)()),
+                _ => ((Func<Vector4>)Getter!)(),
             };
             return true;
         }
@@ -337,11 +331,11 @@ internal sealed class TweenCore
         {
             switch (Kind)
             {
-                case TweenValueKind.Float: SetFloat!(v.X); break;
-                case TweenValueKind.Vector2: SetVector2!(new Vector2(v.X, v.Y)); break;
-                case TweenValueKind.Vector3: SetVector3!(new Vector3(v.X, v.Y, v.Z)); break;
-                case TweenValueKind.Vector4: SetVector4!(v); break;
-                case TweenValueKind.Color: SetColor!(new Color(v.X, v.Y, v.Z, v.W)); break;
+                case TweenValueKind.Float: ((Action<float>)Setter!)(v.X); break;
+                case TweenValueKind.Vector2: ((Action<Vector2>)Setter!)(new Vector2(v.X, v.Y)); break;
+                case TweenValueKind.Vector3: ((Action<Vector3>)Setter!)(new Vector3(v.X, v.Y, v.Z)); break;
+                case TweenValueKind.Vector4: ((Action<Vector4>)Setter!)(v); break;
+                case TweenValueKind.Color: ((Action<Color>)Setter!)(new Color(v.X, v.Y, v.Z, v.W)); break;
             }
         }
         catch (Exception ex)
@@ -383,9 +377,8 @@ internal sealed class TweenCore
         Parent = null;
         Kind = TweenValueKind.None;
         Motion = TweenMotion.Lerp;
-        GetFloat = null; SetFloat = null; GetVector2 = null; SetVector2 = null;
-        GetVector3 = null; SetVector3 = null; GetVector4 = null; SetVector4 = null;
-        GetColor = null; SetColor = null;
+        Getter = null;
+        Setter = null;
         Start = End = EndParameter = default;
         Relative = FromApplied = false;
         Strength = default; Vibrato = 0; Elasticity = Randomness = 0f; FadeOut = false; Seed = 0;
