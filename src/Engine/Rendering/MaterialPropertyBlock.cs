@@ -35,10 +35,7 @@ public sealed class MaterialPropertyBlock
     /// <summary>Sets a float value.</summary>
     public void SetFloat(int id, float value)
     {
-        ref var e = ref Slot(id);
-        e.Kind = ValueKind.Float;
-        e.Float = value;
-        e.Texture = null;
+        Slot(id, ValueKind.Float).Float = value;
     }
 
     /// <summary>Sets a float value by name.</summary>
@@ -47,10 +44,7 @@ public sealed class MaterialPropertyBlock
     /// <summary>Sets a colour value.</summary>
     public void SetColor(int id, Color value)
     {
-        ref var e = ref Slot(id);
-        e.Kind = ValueKind.Color;
-        e.Color = value;
-        e.Texture = null;
+        Slot(id, ValueKind.Color).Color = value;
     }
 
     /// <summary>Sets a colour value by name.</summary>
@@ -60,9 +54,7 @@ public sealed class MaterialPropertyBlock
     public void SetTexture(int id, Texture value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        ref var e = ref Slot(id);
-        e.Kind = ValueKind.Texture;
-        e.Texture = value;
+        Slot(id, ValueKind.Texture).Texture = value;
     }
 
     /// <summary>Sets a texture value by name.</summary>
@@ -74,27 +66,24 @@ public sealed class MaterialPropertyBlock
     /// <summary>The float value, when one is set for the id.</summary>
     public bool TryGetFloat(int id, out float value)
     {
-        int i = IndexOf(id);
-        bool found = i >= 0 && _entries[i].Kind == ValueKind.Float;
-        value = found ? _entries[i].Float : 0f;
+        bool found = TryFind(id, ValueKind.Float, out Entry entry);
+        value = entry.Float;
         return found;
     }
 
     /// <summary>The colour value, when one is set for the id.</summary>
     public bool TryGetColor(int id, out Color value)
     {
-        int i = IndexOf(id);
-        bool found = i >= 0 && _entries[i].Kind == ValueKind.Color;
-        value = found ? _entries[i].Color : default;
+        bool found = TryFind(id, ValueKind.Color, out Entry entry);
+        value = entry.Color;
         return found;
     }
 
     /// <summary>The texture value, when one is set for the id.</summary>
     public bool TryGetTexture(int id, out Texture? value)
     {
-        int i = IndexOf(id);
-        bool found = i >= 0 && _entries[i].Kind == ValueKind.Texture;
-        value = found ? _entries[i].Texture : null;
+        bool found = TryFind(id, ValueKind.Texture, out Entry entry);
+        value = entry.Texture;
         return found;
     }
 
@@ -134,14 +123,29 @@ public sealed class MaterialPropertyBlock
         return -1;
     }
 
-    private ref Entry Slot(int id)
+    // The entry for the id when it holds a value of that kind; otherwise false and an empty entry (0, clear, null).
+    private bool TryFind(int id, ValueKind kind, out Entry entry)
+    {
+        int i = IndexOf(id);
+        bool found = i >= 0 && _entries[i].Kind == kind;
+        entry = found ? _entries[i] : default;
+        return found;
+    }
+
+    // The entry for the id, added when missing, set to hold a value of that kind (the caller stores the value).
+    private ref Entry Slot(int id, ValueKind kind)
     {
         Version++;
         int i = IndexOf(id);
-        if (i >= 0) return ref _entries[i];
-        if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
-        ref var e = ref _entries[_count++];
-        e.Id = id;
+        if (i < 0)
+        {
+            if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
+            i = _count++;
+            _entries[i].Id = id;
+        }
+        ref var e = ref _entries[i];
+        e.Kind = kind;
+        e.Texture = null;
         return ref e;
     }
 }
