@@ -6,42 +6,24 @@ namespace Engine.UI;
 /// </summary>
 public sealed class UIEvent
 {
-    private readonly List<Action> _listeners = new();
-    private Action[] _snapshot = [];
-    private bool _changed;
+    private readonly ListenerList<Action> _listeners = new();
 
     /// <summary>Number of listeners.</summary>
     public int ListenerCount => _listeners.Count;
 
     /// <summary>Adds a listener.</summary>
-    public void AddListener(Action listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        _listeners.Add(listener);
-        _changed = true;
-    }
+    public void AddListener(Action listener) => _listeners.Add(listener);
 
     /// <summary>Removes a listener (its last addition).</summary>
-    public void RemoveListener(Action listener)
-    {
-        int at = _listeners.LastIndexOf(listener);
-        if (at < 0) return;
-        _listeners.RemoveAt(at);
-        _changed = true;
-    }
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
     /// <summary>Removes every listener.</summary>
-    public void RemoveAllListeners()
-    {
-        _listeners.Clear();
-        _changed = true;
-    }
+    public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Calls every listener in the order added.</summary>
     public void Invoke()
     {
-        if (_changed) { _snapshot = _listeners.ToArray(); _changed = false; }
-        foreach (Action listener in _snapshot) listener();
+        foreach (Action listener in _listeners.Snapshot()) listener();
     }
 }
 
@@ -49,41 +31,23 @@ public sealed class UIEvent
 /// <typeparam name="T">The value passed to listeners.</typeparam>
 public sealed class UIEvent<T>
 {
-    private readonly List<Action<T>> _listeners = new();
-    private Action<T>[] _snapshot = [];
-    private bool _changed;
+    private readonly ListenerList<Action<T>> _listeners = new();
 
     /// <summary>Number of listeners.</summary>
     public int ListenerCount => _listeners.Count;
 
     /// <summary>Adds a listener.</summary>
-    public void AddListener(Action<T> listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        _listeners.Add(listener);
-        _changed = true;
-    }
+    public void AddListener(Action<T> listener) => _listeners.Add(listener);
 
     /// <summary>Removes a listener (its last addition).</summary>
-    public void RemoveListener(Action<T> listener)
-    {
-        int at = _listeners.LastIndexOf(listener);
-        if (at < 0) return;
-        _listeners.RemoveAt(at);
-        _changed = true;
-    }
+    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
 
     /// <summary>Removes every listener.</summary>
-    public void RemoveAllListeners()
-    {
-        _listeners.Clear();
-        _changed = true;
-    }
+    public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Calls every listener in the order added.</summary>
     public void Invoke(T value)
     {
-        if (_changed) { _snapshot = _listeners.ToArray(); _changed = false; }
-        foreach (Action<T> listener in _snapshot) listener(value);
+        foreach (Action<T> listener in _listeners.Snapshot()) listener(value);
     }
 }
