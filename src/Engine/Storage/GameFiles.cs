@@ -24,30 +24,20 @@ public static class GameFiles
     public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(FullPath(path));
 
     /// <summary>Reads the file's text; on failure (a missing file included) logs an error and returns false.</summary>
-    public static bool TryReadAllText(string path, [NotNullWhen(true)] out string? text)
-    {
-        text = null;
-        string fullPath = FullPath(path);
-        try
-        {
-            text = File.ReadAllText(fullPath);
-            return true;
-        }
-        catch (Exception exception) when (IsFileError(exception))
-        {
-            Log.Error($"Cannot read '{fullPath}': {exception.Message}");
-            return false;
-        }
-    }
+    public static bool TryReadAllText(string path, [NotNullWhen(true)] out string? text) =>
+        TryRead(path, File.ReadAllText, out text);
 
     /// <summary>Reads the file's bytes; on failure (a missing file included) logs an error and returns false.</summary>
-    public static bool TryReadAllBytes(string path, [NotNullWhen(true)] out byte[]? bytes)
+    public static bool TryReadAllBytes(string path, [NotNullWhen(true)] out byte[]? bytes) =>
+        TryRead(path, File.ReadAllBytes, out bytes);
+
+    private static bool TryRead<T>(string path, Func<string, T> read, [NotNullWhen(true)] out T? contents) where T : class
     {
-        bytes = null;
+        contents = null;
         string fullPath = FullPath(path);
         try
         {
-            bytes = File.ReadAllBytes(fullPath);
+            contents = read(fullPath);
             return true;
         }
         catch (Exception exception) when (IsFileError(exception))
