@@ -130,7 +130,7 @@ public sealed class ProjectEntryPoint : Component
         Step("Services");
         InitializeSaves();
         Step("Saves");
-        _localizationSystem = new LocalizationSystem(_localizationFacility ?? new JsonLocalizationFacility());
+        _localizationSystem = new LocalizationSystem(_localizationFacility ?? new StringTableFacility());
         await _localizationSystem.InitializeAsync();
         Step("Localization");
         await InitializeUIAsync();
