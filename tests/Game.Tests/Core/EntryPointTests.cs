@@ -1,6 +1,7 @@
 using Content;
 using Engine;
 using Engine.Time;
+using Engine.Tweens;
 using EntryPoints;
 using Extensions;
 using Game.Tests.Support;
@@ -41,6 +42,17 @@ public sealed class EntryPointTests : IDisposable
         Assert.False(Cheats.AllUnlocked);
         Assert.False(ProjectEntryPoint.Instance.IsTestEntryPoint);
         Assert.Equal(60, Application.TargetFrameRate);
+        Assert.True(TweenEngine.TweenObjects >= 1000 && TweenEngine.SequenceObjects >= 125);
+    }
+
+    [Fact]
+    public void Start_up_writes_the_log_file_in_the_data_folder()
+    {
+        Boot();
+
+        string logFile = Path.Combine(_game.DataFolder, Engine.Diagnostics.Log.FileName);
+        using var reader = new StreamReader(new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        Assert.Contains("Profile saved. SaveId = 1", reader.ReadToEnd());
     }
 
     [Fact]

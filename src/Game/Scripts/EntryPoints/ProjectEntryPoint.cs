@@ -3,6 +3,7 @@ using Engine;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Tasks;
+using Engine.Tweens;
 using Extensions;
 using Systems.CheatsSystem;
 using Systems.Currency;
@@ -20,6 +21,12 @@ namespace EntryPoints;
 /// come with later loads of "Entry" destroy themselves at once.</summary>
 public sealed class ProjectEntryPoint : Component
 {
+    /// <summary>Tweens made up front so the game does not allocate them while it plays.</summary>
+    public const int TweenCapacity = 1000;
+
+    /// <summary>Tween sequences made up front.</summary>
+    public const int SequenceCapacity = 125;
+
     private static bool _gameReadySent;
 
     private PlatformType _platformType;
@@ -82,10 +89,12 @@ public sealed class ProjectEntryPoint : Component
             GameObject.Destroy();
             return;
         }
-        // The shared material value block and the tween capacity are set here once those systems exist.
+        Log.StartFileLog();
+        // The shared material value block is made here once the renderers exist.
         Instance = this;
         EngineRuntime.Scenes.DontDestroyOnLoad(GameObject);
         Application.TargetFrameRate = 60;
+        TweenEngine.SetCapacity(TweenCapacity, SequenceCapacity);
         OnKillNotifier.Activate();
         _platformService = CreatePlatformService(_platformType);
     }
