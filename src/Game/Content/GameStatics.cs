@@ -20,6 +20,7 @@ internal static class GameStatics
         ProjectEntryPoint.Reset();
         TimeExtensions.Reset();
         RuntimeDataContainer.Reset();
+        GameResultContainer.Reset();
         PoolsContainer.Reset();
         PoolRegister.Reset();
         StatsContainer.Reset();

@@ -1,12 +1,17 @@
+using Engine.Text;
+
 namespace Containers;
 
 /// <summary>The current selection and run state shared by every subsystem. All state is static; the composition root
-/// makes one instance, which carries nothing. The selections of weapon, skin, character, level, level view, bullet colour
-/// and in-level font join as their types are built.</summary>
+/// makes one instance, which carries nothing. The selected weapon, skin, character, level, bullet colour and the running
+/// level's view join as their item types are built; start-up fills them through <see cref="StartupSelection"/>.</summary>
 public sealed class RuntimeDataContainer
 {
     /// <summary>The chosen difficulty index of the current level.</summary>
     public static int CurrentDifficultyLevel;
+
+    /// <summary>The font of texts shown in levels; null until the interface step of start-up loads it.</summary>
+    public static Font? LevelFont;
 
     /// <summary>Seconds left of the super magnet.</summary>
     public static float SuperMagnetTimer { get; set; }
@@ -17,6 +22,7 @@ public sealed class RuntimeDataContainer
     internal static void Reset()
     {
         CurrentDifficultyLevel = 0;
+        LevelFont = null;
         SuperMagnetTimer = 0f;
         GameResult = GameResult.Lose;
     }

@@ -167,8 +167,15 @@ public sealed class ProjectEntryPoint : Component
     private void InitializeSaves()
     {
         _saveService.OnInitializeAsync(Application.ExitToken).Forget();
+        ReadSelections();
         _wallet = new PlayerCurrencyWallet();
     }
+
+    // The saved weapon (with its saved skin, else its first skin), character, bullet colour and level join here through
+    // StartupSelection as their tables are published, each falling back to its table's first item. Until a level is
+    // chosen the difficulty is 0.
+    private static void ReadSelections() =>
+        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(SaveService.Profile, levelNameKey: null);
 
     // The screen manager builds every screen here; the test start shows the gameplay controls, a normal start waits for
     // the main menu.
