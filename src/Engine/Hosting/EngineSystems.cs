@@ -10,6 +10,8 @@ internal static class EngineSystems
     {
         loop.AddSystem(FrameStage.Input, 0, host.PollInput);
         loop.AddSystem(FrameStage.Update, 100, Tweens.TweenEngine.Tick);
+        loop.AddSystem(FrameStage.AfterUpdate, 0, Physics.Physics2D.SyncTransforms);
+        loop.AddSystem(FrameStage.Render, 0, Rendering.RenderSystem.Render);
 
         // Without a sound device the audio clock follows the host's frame time, so scheduled sounds stay testable.
         loop.AddSystem(FrameStage.AfterUpdate, 900, () =>
