@@ -21,6 +21,7 @@ internal static class GameStatics
         TimeExtensions.Reset();
         RuntimeDataContainer.Reset();
         GameResultContainer.Reset();
+        MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();
         PoolRegister.Reset();
         StatsContainer.Reset();

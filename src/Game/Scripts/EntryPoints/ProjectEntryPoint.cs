@@ -2,6 +2,7 @@ using Containers;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Objects;
+using Engine.Rendering;
 using Engine.Tasks;
 using Engine.Tweens;
 using Extensions;
@@ -90,7 +91,7 @@ public sealed class ProjectEntryPoint : Component
             return;
         }
         Log.StartFileLog();
-        // The shared material value block is made here once the renderers exist.
+        MaterialPropertyBlockHolder.Initialize(new MaterialPropertyBlock());
         Instance = this;
         EngineRuntime.Scenes.DontDestroyOnLoad(GameObject);
         Application.TargetFrameRate = 60;
