@@ -19,6 +19,7 @@ internal static class GameStatics
     {
         ProjectEntryPoint.Reset();
         TimeExtensions.Reset();
+        GizmosExtensions.Reset();
         RuntimeDataContainer.Reset();
         GameResultContainer.Reset();
         MaterialPropertyBlockHolder.Reset();
