@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -12,42 +11,26 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        bool headless = false;
-        string? screenshot = null;
-        long frames = -1;
-        for (int i = 0; i < args.Length; i++)
+        if (!GameArguments.TryParse(args, out GameArguments? arguments, out string? error))
         {
-            switch (args[i])
-            {
-                case "--headless":
-                    headless = true;
-                    break;
-                case "--frames" when i + 1 < args.Length && long.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n > 0:
-                    frames = n;
-                    i++;
-                    break;
-                case "--screenshot" when i + 1 < args.Length:
-                    screenshot = args[++i];
-                    break;
-                default:
-                    Console.Error.WriteLine($"Unknown or incomplete argument '{args[i]}'. Use: [--headless] [--frames N] [--screenshot FILE]");
-                    return 2;
-            }
+            Console.Error.WriteLine(error);
+            return 2;
         }
-        if (screenshot != null && frames < 0) frames = 1;
-        return headless ? RunHeadless(frames) : RunWindow(frames, screenshot);
+        return arguments.Headless ? RunHeadless(arguments) : RunWindow(arguments);
     }
 
-    private static int RunHeadless(long frames)
+    private static int RunHeadless(GameArguments arguments)
     {
         using var host = new HeadlessHost();
-        StartScene();
-        host.Run(frames < 0 ? long.MaxValue : frames);
+        StartScene(arguments);
+        host.Run(arguments.Frames < 0 ? long.MaxValue : arguments.Frames);
         return 0;
     }
 
-    private static int RunWindow(long frames, string? screenshot)
+    private static int RunWindow(GameArguments arguments)
     {
+        long frames = arguments.Frames;
+        string? screenshot = arguments.Screenshot;
         WindowHost host;
         try
         {
@@ -60,7 +43,7 @@ internal static class Program
         }
         using (host)
         {
-            StartScene();
+            StartScene(arguments);
             if (screenshot == null)
             {
                 host.Run(frames < 0 ? long.MaxValue : frames);
@@ -74,9 +57,16 @@ internal static class Program
         }
     }
 
-    private static void StartScene()
+    // The game boots through its boot and entry scenes; the renderer's stand-in scene is there on request.
+    private static void StartScene(GameArguments arguments)
     {
-        PlaceholderScene.Register();
-        _ = Engine.EngineRuntime.Scenes.LoadAsync(PlaceholderScene.Name);
+        if (arguments.Placeholder)
+        {
+            PlaceholderScene.Register();
+            _ = Engine.EngineRuntime.Scenes.LoadAsync(PlaceholderScene.Name);
+            return;
+        }
+        GameBootstrap.Register(arguments.Platform);
+        GameBootstrap.Start();
     }
 }
