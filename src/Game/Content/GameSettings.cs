@@ -1,4 +1,3 @@
-using Engine.Assets;
 using EntryPoints;
 using Systems.CheatsSystem;
 using Systems.Currency;
@@ -7,9 +6,7 @@ using Systems.Stats;
 
 namespace Content;
 
-/// <summary>Builds the composition root's authored values from the shipped settings files ("Settings/&lt;name&gt;.json"
-/// in the assets folder). A missing or broken file is logged, naming the file and the bad field, and its code defaults
-/// are used instead.</summary>
+/// <summary>Builds the composition root's authored values from the shipped settings files.</summary>
 public static class GameSettings
 {
     /// <summary>The shipped values; <paramref name="platformOverride"/> (a command-line choice) replaces the platform.</summary>
@@ -27,8 +24,5 @@ public static class GameSettings
         };
     }
 
-    /// <summary>The full path of the settings file <paramref name="name"/>.</summary>
-    public static string PathOf(string name) => Path.Combine(AssetRegistry.AssetsFolder, "Settings", name + ".json");
-
-    private static T Load<T>(string name) where T : class, new() => SettingsJson.Load<T>(PathOf(name)) ?? new T();
+    private static T Load<T>(string name) where T : class, new() => SettingsFiles.Load(name, () => new T());
 }
