@@ -12,17 +12,15 @@ public static class GameSettings
     /// <summary>The shipped values; <paramref name="platformOverride"/> (a command-line choice) replaces the platform.</summary>
     public static EntryPointAuthoring LoadShipped(PlatformType? platformOverride = null)
     {
-        var root = Load<EntryPointSettings>("ProjectEntryPoint");
+        var root = SettingsFiles.Load("ProjectEntryPoint", () => new EntryPointSettings());
         return new EntryPointAuthoring
         {
             PlatformType = platformOverride ?? root.PlatformType,
             IsTestEntryPoint = root.IsTestEntryPoint,
-            SaveService = Load<SaveService>("SaveService"),
-            StatsTable = Load<StatsTable>("StatsTable"),
-            CurrencyTable = Load<CurrenciesTable>("CurrenciesTable"),
-            Cheats = Load<Cheats>("Cheats"),
+            SaveService = SettingsFiles.Load("SaveService", () => new SaveService()),
+            StatsTable = SettingsFiles.Load("StatsTable", () => new StatsTable()),
+            CurrencyTable = SettingsFiles.Load("CurrenciesTable", () => new CurrenciesTable()),
+            Cheats = SettingsFiles.Load("Cheats", () => new Cheats()),
         };
     }
-
-    private static T Load<T>(string name) where T : class, new() => SettingsFiles.Load(name, () => new T());
 }

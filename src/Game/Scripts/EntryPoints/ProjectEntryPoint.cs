@@ -172,12 +172,6 @@ public sealed class ProjectEntryPoint : Component
         _wallet = new PlayerCurrencyWallet();
     }
 
-    // The saved weapon (with its saved skin, else its first skin), character, bullet colour and level join here through
-    // StartupSelection as their tables are published, each falling back to its table's first item. Until a level is
-    // chosen the difficulty is 0.
-    private static void ReadSelections() =>
-        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(SaveService.Profile, levelNameKey: null);
-
     // The screen manager builds every screen here; the test start shows the gameplay controls, a normal start waits for
     // the main menu.
     private static Task InitializeUIAsync() => Task.CompletedTask;
@@ -205,6 +199,12 @@ public sealed class ProjectEntryPoint : Component
                 return null;
         }
     }
+
+    // The saved weapon (with its saved skin, else its first skin), character, bullet colour and level join here through
+    // StartupSelection as their tables are published, each falling back to its table's first item. Until a level is
+    // chosen the difficulty is 0.
+    private static void ReadSelections() =>
+        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(SaveService.Profile, levelNameKey: null);
 
     private static void Step(string name) => StartupSteps.Add(name);
 
