@@ -1,17 +1,15 @@
-using Engine.Text;
-
 namespace Containers;
 
 /// <summary>The current selection and run state shared by every subsystem. All state is static; the composition root
-/// makes one instance, which carries nothing. The selected weapon, skin, character, level, bullet colour and the running
-/// level's view join as their item types are built; start-up fills them through <see cref="StartupSelection"/>.</summary>
+/// makes one instance, which carries nothing. The selections of weapon, skin, character, level, level view, bullet colour
+/// and in-level font join as their types are built.</summary>
 public sealed class RuntimeDataContainer
 {
     /// <summary>The chosen difficulty index of the current level.</summary>
     public static int CurrentDifficultyLevel;
 
     /// <summary>The font of texts shown in levels; null until the interface step of start-up loads it.</summary>
-    public static Font? LevelFont;
+    public static Engine.Text.Font? LevelFont;
 
     /// <summary>Seconds left of the super magnet.</summary>
     public static float SuperMagnetTimer { get; set; }
@@ -22,8 +20,8 @@ public sealed class RuntimeDataContainer
     internal static void Reset()
     {
         CurrentDifficultyLevel = 0;
-        LevelFont = null;
         SuperMagnetTimer = 0f;
         GameResult = GameResult.Lose;
+        LevelFont = null;
     }
 }
