@@ -22,7 +22,7 @@ public sealed class LabelTests : IDisposable
 
     private static Task StartLocalization()
     {
-        var system = new LocalizationSystem(new StringTableFacility());
+        var system = new LocalizationSystem(new JsonLocalizationFacility());
         return system.InitializeAsync();
     }
 

@@ -67,7 +67,7 @@ public sealed class LocalizationTests : IDisposable
     public void A_chosen_language_is_saved_by_the_next_autosave()
     {
         StartProfile();
-        var system = new LocalizationSystem(new StringTableFacility());
+        var system = new LocalizationSystem(new JsonLocalizationFacility());
         system.InitializeAsync().Forget();
         SaveService.Profile!.IsDirty = false;
 
@@ -104,7 +104,7 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void The_shipped_tables_have_english_and_russian_with_the_same_keys()
     {
-        var facility = new StringTableFacility();
+        var facility = new JsonLocalizationFacility();
         var tables = facility.Tables;
 
         Assert.Equal(["en", "ru"], tables.Locales.Select(l => l.Code));
@@ -118,7 +118,7 @@ public sealed class LocalizationTests : IDisposable
 
     private static IEnumerable<string> EnglishKeys()
     {
-        string json = File.ReadAllText(Path.Combine(StringTableFacility.ShippedFolder, "en.json"));
+        string json = File.ReadAllText(Path.Combine(JsonLocalizationFacility.ShippedFolder, "en.json"));
         using var document = System.Text.Json.JsonDocument.Parse(json);
         return document.RootElement.GetProperty("entries").EnumerateObject().Select(p => p.Name).ToList();
     }
@@ -128,11 +128,11 @@ public sealed class LocalizationTests : IDisposable
     {
         string folder = Path.Combine(_game.DataFolder, "tables");
         Directory.CreateDirectory(folder);
-        File.Copy(Path.Combine(StringTableFacility.ShippedFolder, "en.json"), Path.Combine(folder, "en.json"));
+        File.Copy(Path.Combine(JsonLocalizationFacility.ShippedFolder, "en.json"), Path.Combine(folder, "en.json"));
         File.WriteAllText(Path.Combine(folder, "ru.json"), "{\"code\": \"ru\", \"entries\": {\"Luck\": ");
         using var log = new LogRecorder();
         StartProfile();
-        var system = new LocalizationSystem(new StringTableFacility(folder));
+        var system = new LocalizationSystem(new JsonLocalizationFacility(folder));
         Task start = system.InitializeAsync();
         _game.Host.Step();
         Assert.True(start.IsCompletedSuccessfully);
@@ -153,7 +153,7 @@ public sealed class LocalizationTests : IDisposable
     {
         string folder = Path.Combine(_game.DataFolder, "no-tables");
         StartProfile();
-        var system = new LocalizationSystem(new StringTableFacility(folder));
+        var system = new LocalizationSystem(new JsonLocalizationFacility(folder));
 
         Task start = system.InitializeAsync();
         _game.Host.Step();

@@ -82,7 +82,7 @@ public sealed class StatsTests : IDisposable
     public void The_shipped_table_describes_every_stat_once_with_a_name_and_icon_in_both_languages()
     {
         var table = Content.GameSettings.LoadShipped().StatsTable;
-        var tables = new StringTableFacility().Tables;
+        var tables = new JsonLocalizationFacility().Tables;
 
         Assert.Equal(49, table.AllStatsSettings.Count);
         foreach (StatType type in Enum.GetValues<StatType>())

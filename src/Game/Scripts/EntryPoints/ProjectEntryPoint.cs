@@ -140,7 +140,7 @@ public sealed class ProjectEntryPoint : Component
         Step("Services");
         InitializeSaves();
         Step("Saves");
-        _localizationSystem = new LocalizationSystem(_localizationFacility ?? new StringTableFacility());
+        _localizationSystem = new LocalizationSystem(_localizationFacility ?? new JsonLocalizationFacility());
         await _localizationSystem.InitializeAsync();
         Step("Localization");
         await InitializeUIAsync();

@@ -3,16 +3,16 @@ using Engine.Localization;
 
 namespace Systems.Localization;
 
-/// <summary>The engine's string tables: one file per locale in "Localization/LocalizationTable" of the assets folder,
+/// <summary>The engine's string tables read from JSON: one file per locale in "Localization/LocalizationTable" of the assets folder,
 /// read when the facility is made. A broken locale file is logged and left out, so selecting that locale fails.</summary>
-public sealed class StringTableFacility : ILocalizationFacility
+public sealed class JsonLocalizationFacility : ILocalizationFacility
 {
     private readonly string _folder;
     private readonly StringTableCollection _tables;
     private string? _requested;
 
     /// <summary>Reads the tables from <paramref name="folder"/>, by default the shipped ones.</summary>
-    public StringTableFacility(string? folder = null)
+    public JsonLocalizationFacility(string? folder = null)
     {
         _folder = folder ?? ShippedFolder;
         _tables = StringTableCollection.LoadFolder(LocalizationHelper.TableName, _folder);
