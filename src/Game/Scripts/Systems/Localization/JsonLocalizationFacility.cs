@@ -3,8 +3,9 @@ using Engine.Localization;
 
 namespace Systems.Localization;
 
-/// <summary>The engine's string tables read from JSON: one file per locale in "Localization/LocalizationTable" of the assets folder,
-/// read when the facility is made. A broken locale file is logged and left out, so selecting that locale fails.</summary>
+/// <summary>The engine's string tables read from JSON: one file per locale in "Localization/LocalizationTable" of the
+/// assets folder, read when the facility is made. A broken locale file is logged and left out, so selecting that locale
+/// fails.</summary>
 public sealed class JsonLocalizationFacility : ILocalizationFacility
 {
     private readonly string _folder;
