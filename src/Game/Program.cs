@@ -16,21 +16,20 @@ internal static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
-        return arguments.Headless ? RunHeadless(arguments) : RunWindow(arguments);
+        GameBootstrap.CommandLinePlatform = arguments.Platform;
+        return arguments.Headless ? RunHeadless(arguments.Frames) : RunWindow(arguments.Frames, arguments.Screenshot);
     }
 
-    private static int RunHeadless(GameArguments arguments)
+    private static int RunHeadless(long frames)
     {
         using var host = new HeadlessHost();
-        StartScene(arguments);
-        host.Run(arguments.Frames < 0 ? long.MaxValue : arguments.Frames);
+        StartScene();
+        host.Run(frames < 0 ? long.MaxValue : frames);
         return 0;
     }
 
-    private static int RunWindow(GameArguments arguments)
+    private static int RunWindow(long frames, string? screenshot)
     {
-        long frames = arguments.Frames;
-        string? screenshot = arguments.Screenshot;
         WindowHost host;
         try
         {
@@ -43,7 +42,7 @@ internal static class Program
         }
         using (host)
         {
-            StartScene(arguments);
+            StartScene();
             if (screenshot == null)
             {
                 host.Run(frames < 0 ? long.MaxValue : frames);
@@ -57,16 +56,9 @@ internal static class Program
         }
     }
 
-    // The game boots through its boot and entry scenes; the renderer's stand-in scene is there on request.
-    private static void StartScene(GameArguments arguments)
+    private static void StartScene()
     {
-        if (arguments.Placeholder)
-        {
-            PlaceholderScene.Register();
-            _ = Engine.EngineRuntime.Scenes.LoadAsync(PlaceholderScene.Name);
-            return;
-        }
-        GameBootstrap.Register(arguments.Platform);
+        GameBootstrap.Register();
         GameBootstrap.Start();
     }
 }

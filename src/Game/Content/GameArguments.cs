@@ -4,12 +4,11 @@ using EntryPoints;
 
 namespace Content;
 
-/// <summary>The command line of the game: [--headless] [--frames N] [--screenshot FILE] [--platform NAME]
-/// [--placeholder].</summary>
+/// <summary>The command line of the game: [--headless] [--frames N] [--screenshot FILE] [--platform NAME].</summary>
 public sealed record GameArguments
 {
     /// <summary>How to use the command line, for error messages.</summary>
-    public const string Usage = "Use: [--headless] [--frames N] [--screenshot FILE] [--platform Mock|Yandex|Google|RuStore] [--placeholder]";
+    public const string Usage = "Use: [--headless] [--frames N] [--screenshot FILE] [--platform Mock|Yandex|Google|RuStore]";
 
     /// <summary>Run without a window.</summary>
     public bool Headless { get; init; }
@@ -23,9 +22,6 @@ public sealed record GameArguments
     /// <summary>The store platform instead of the shipped one; the shipped one when null.</summary>
     public PlatformType? Platform { get; init; }
 
-    /// <summary>Show the renderer's stand-in scene instead of booting the game.</summary>
-    public bool Placeholder { get; init; }
-
     /// <summary>Reads <paramref name="args"/>; false with a message naming the bad argument.</summary>
     public static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out GameArguments? parsed,
         [NotNullWhen(false)] out string? error)
@@ -38,9 +34,6 @@ public sealed record GameArguments
             {
                 case "--headless":
                     result = result with { Headless = true };
-                    break;
-                case "--placeholder":
-                    result = result with { Placeholder = true };
                     break;
                 case "--frames" when value is not null
                     && long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long frames) && frames > 0:

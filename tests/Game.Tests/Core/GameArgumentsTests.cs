@@ -11,7 +11,7 @@ public sealed class GameArgumentsTests
         { ["--headless", "--frames", "30"], new GameArguments { Headless = true, Frames = 30 } },
         { ["--screenshot", "shot.png"], new GameArguments { Screenshot = "shot.png", Frames = 1 } },
         { ["--platform", "RuStore"], new GameArguments { Platform = PlatformType.RuStore } },
-        { ["--platform", "mock", "--placeholder"], new GameArguments { Platform = PlatformType.Mock, Placeholder = true } },
+        { ["--platform", "mock", "--headless"], new GameArguments { Platform = PlatformType.Mock, Headless = true } },
     };
 
     [Theory]
