@@ -28,7 +28,7 @@ public sealed class GameFixture : IDisposable
     {
         Host.Dispose();
         Log.Reset();
-        PersistentData.FolderPath = null;
+        PersistentData.FolderPath = TestDataFolder.Session;
         try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
     }
 }
