@@ -1,7 +1,9 @@
+using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
 using Content;
+using EntryPoints;
 
 namespace Game;
 
@@ -9,15 +11,44 @@ internal static class Program
 {
     private const string Title = "Arena";
 
+    private const string Usage = "Use: [--headless] [--frames N] [--screenshot FILE] [--platform Mock|Yandex|Google|RuStore] [--demo]";
+
+    private static PlatformType? _platform;
+    private static bool _demo;
+
     private static int Main(string[] args)
     {
-        if (!GameArguments.TryParse(args, out GameArguments? arguments, out string? error))
+        bool headless = false;
+        string? screenshot = null;
+        long frames = -1;
+        for (int i = 0; i < args.Length; i++)
         {
-            Console.Error.WriteLine(error);
-            return 2;
+            switch (args[i])
+            {
+                case "--headless":
+                    headless = true;
+                    break;
+                case "--demo":
+                    _demo = true;
+                    break;
+                case "--frames" when i + 1 < args.Length && long.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n > 0:
+                    frames = n;
+                    i++;
+                    break;
+                case "--screenshot" when i + 1 < args.Length:
+                    screenshot = args[++i];
+                    break;
+                case "--platform" when i + 1 < args.Length && Enum.TryParse(args[i + 1], ignoreCase: true, out PlatformType platform):
+                    _platform = platform;
+                    i++;
+                    break;
+                default:
+                    Console.Error.WriteLine($"Unknown or incomplete argument '{args[i]}'. {Usage}");
+                    return 2;
+            }
         }
-        GameBootstrap.CommandLinePlatform = arguments.Platform;
-        return arguments.Headless ? RunHeadless(arguments.Frames) : RunWindow(arguments.Frames, arguments.Screenshot);
+        if (screenshot != null && frames < 0) frames = 1;
+        return headless ? RunHeadless(frames) : RunWindow(frames, screenshot);
     }
 
     private static int RunHeadless(long frames)
@@ -58,7 +89,14 @@ internal static class Program
 
     private static void StartScene()
     {
-        GameBootstrap.Register();
+        if (_demo)
+        {
+            // The engine's showcase: sprites, materials, particles and the interface kit, without the game.
+            PlaceholderScene.Register();
+            _ = Engine.EngineRuntime.Scenes.LoadAsync(PlaceholderScene.Name);
+            return;
+        }
+        GameBootstrap.Register(_platform);
         GameBootstrap.Start();
     }
 }

@@ -26,14 +26,16 @@ public sealed class Canvas : Component
     private float _match = 0.5f;
     private float _constantScale = 1f;
 
+    private RectTransform? _rect;
+
     /// <summary>The canvas's rectangle (added with the canvas when missing).</summary>
-    public RectTransform RectTransform { get; private set; } = null!;
+    public RectTransform RectTransform => _rect ?? Attach();
 
     /// <summary>Screen or world canvas; only a root canvas's mode counts.</summary>
     public CanvasRenderMode RenderMode
     {
         get => _renderMode;
-        set { if (_renderMode != value) { _renderMode = value; UISystem.MarkCanvasOrderDirty(); RectTransform?.MarkDirty(); } }
+        set { if (_renderMode != value) { _renderMode = value; UISystem.MarkCanvasOrderDirty(); _rect?.MarkDirty(); } }
     }
 
     /// <summary>Draw order among canvases: higher draws later, on top, and is hit first.</summary>
@@ -63,7 +65,7 @@ public sealed class Canvas : Component
     public float ConstantScaleFactor { get => _constantScale; set { _constantScale = value > 0f ? value : 1f; MarkScaleDirty(); } }
 
     /// <summary>The camera that sees a world canvas; null treats world units as screen pixels.</summary>
-    public ICanvasCamera? WorldCamera { get; set; }
+    public Rendering.Camera? WorldCamera { get; set; }
 
     /// <summary>Pixels per canvas unit (of the root canvas for a nested one).</summary>
     public float ScaleFactor
@@ -115,11 +117,15 @@ public sealed class Canvas : Component
     }
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected internal override void Awake() => Attach();
+
+    // Components added while a template or scene is built wake up later, so the rectangle is also found on first use.
+    private RectTransform Attach()
     {
-        RectTransform = UISystem.RequireRect(GameObject);
-        RectTransform.OwnCanvas = this;
+        _rect ??= UISystem.RequireRect(GameObject);
+        _rect.OwnCanvas = this;
         UISystem.MarkStructureChanged();
+        return _rect;
     }
 
     /// <inheritdoc />
@@ -131,7 +137,7 @@ public sealed class Canvas : Component
     /// <inheritdoc />
     protected internal override void OnDestroy()
     {
-        if (RectTransform != null && RectTransform.OwnCanvas == this) RectTransform.OwnCanvas = null;
+        if (_rect != null && _rect.OwnCanvas == this) _rect.OwnCanvas = null;
         UISystem.MarkStructureChanged();
     }
 
@@ -173,6 +179,6 @@ public sealed class Canvas : Component
     private void MarkScaleDirty()
     {
         _scaleDirty = true;
-        RectTransform?.MarkDirty();
+        _rect?.MarkDirty();
     }
 }

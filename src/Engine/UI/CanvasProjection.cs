@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -10,7 +11,7 @@ internal static class CanvasProjection
 {
     public static Vector2 WorldToScreen(Canvas? canvas, Vector3 world)
     {
-        if (canvas?.RootCanvas is { RenderMode: CanvasRenderMode.WorldSpace, WorldCamera: { } camera }) return camera.WorldToScreen(world);
+        if (canvas?.RootCanvas is { RenderMode: CanvasRenderMode.WorldSpace, WorldCamera: { } camera }) { Vector3 p = camera.WorldToScreenPoint(world); return new Vector2(p.X, p.Y); }
         return new Vector2(world.X, Screen.Height - world.Y);
     }
 
@@ -18,7 +19,7 @@ internal static class CanvasProjection
     {
         if (canvas.RootCanvas is { RenderMode: CanvasRenderMode.WorldSpace, WorldCamera: { } camera })
         {
-            world = camera.ScreenToWorld(screen);
+            world = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
             return float.IsFinite(world.X) && float.IsFinite(world.Y);
         }
         world = new Vector3(screen.X, Screen.Height - screen.Y, 0f);

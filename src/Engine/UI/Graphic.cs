@@ -15,15 +15,16 @@ public abstract class Graphic : Component, IFadeable
 {
     private Color _color = Color.White;
     private Rgba _vertexColor = Rgba.White;
-    private MaterialState _material;
     private bool _meshDirty = true;
     private Rect _meshRect;
     private float _meshScale;
 
     internal readonly UIMesh Mesh = new();
 
-    /// <summary>The graphic's rectangle.</summary>
-    public RectTransform RectTransform { get; private set; } = null!;
+    private RectTransform? _rect;
+
+    /// <summary>The graphic's rectangle (added with the graphic when missing).</summary>
+    public RectTransform RectTransform => _rect ?? Attach();
 
     /// <summary>Colour multiplied into the graphic (alpha included).</summary>
     public Color Color
@@ -51,11 +52,14 @@ public abstract class Graphic : Component, IFadeable
     /// <summary>When false, pointers pass through this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>The shading of the graphic's quads (the default, a tint, a colour swap with its palette...).</summary>
-    public MaterialState Material { get => _material; set => _material = value; }
+    /// <summary>The material the graphic is shaded with (a tint, the colour swap of a character icon...); null for plain.</summary>
+    public Material? Material { get; set; }
 
     /// <summary>The texture the graphic's own quads sample; null draws them plain.</summary>
     internal virtual Texture? MainTexture => null;
+
+    /// <summary>False for graphics that draw past an empty rectangle (text that overflows).</summary>
+    internal virtual bool NeedsArea => true;
 
     /// <summary>True for graphics drawn better on whole pixels (text).</summary>
     internal virtual bool SnapToPixels => false;
@@ -67,16 +71,20 @@ public abstract class Graphic : Component, IFadeable
     public virtual bool IsHit(Vector2 localPoint) => RectTransform.Rect.Contains(localPoint);
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected internal override void Awake() => Attach();
+
+    // Components added while a template or scene is built wake up later, so the rectangle is also found on first use.
+    private RectTransform Attach()
     {
-        RectTransform = UISystem.RequireRect(GameObject);
-        RectTransform.Graphic = this;
+        _rect ??= UISystem.RequireRect(GameObject);
+        _rect.Graphic = this;
+        return _rect;
     }
 
     /// <inheritdoc />
     protected internal override void OnDestroy()
     {
-        if (RectTransform != null && RectTransform.Graphic == this) RectTransform.Graphic = null;
+        if (_rect != null && _rect.Graphic == this) _rect.Graphic = null;
     }
 
     /// <summary>Fills <paramref name="mesh"/> for the rectangle; <paramref name="pixelsPerUnit"/> is the canvas scale.</summary>
@@ -91,7 +99,7 @@ public abstract class Graphic : Component, IFadeable
             _meshRect = rect;
             _meshScale = pixelsPerUnit;
             Mesh.Clear();
-            if (rect.Width > 0f && rect.Height > 0f || this is Label) Populate(Mesh, rect, pixelsPerUnit);
+            if (rect.Width > 0f && rect.Height > 0f || !NeedsArea) Populate(Mesh, rect, pixelsPerUnit);
         }
         return Mesh;
     }

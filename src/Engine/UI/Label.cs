@@ -67,6 +67,8 @@ public sealed class Label : Graphic, ILayoutElement
 
     internal override bool SnapToPixels => true;
 
+    internal override bool NeedsArea => false;
+
     float ILayoutElement.MinWidth => 0f;
     float ILayoutElement.MinHeight => 0f;
     float ILayoutElement.PreferredWidth => _preferredWidth;

@@ -19,8 +19,10 @@ public abstract class LayoutGroup : Component, ILayoutElement
     /// <summary>The children being laid out, gathered at the start of each horizontal calculation.</summary>
     private protected readonly List<RectTransform> Children = new();
 
-    /// <summary>The group's rectangle.</summary>
-    public RectTransform RectTransform { get; private set; } = null!;
+    private RectTransform? _rect;
+
+    /// <summary>The group's rectangle (added with the group when missing).</summary>
+    public RectTransform RectTransform => _rect ?? Attach();
 
     /// <summary>Space kept free inside the edges.</summary>
     public Padding Padding { get => _padding; set { _padding = value; SetDirty(); } }
@@ -103,10 +105,14 @@ public abstract class LayoutGroup : Component, ILayoutElement
         Place(child, axis, position, RectTransform.Get(child.Rect.Size, (int)axis));
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected internal override void Awake() => Attach();
+
+    // Components added while a template or scene is built wake up later, so the rectangle is also found on first use.
+    private RectTransform Attach()
     {
-        RectTransform = UISystem.RequireRect(GameObject);
-        RectTransform.LayoutGroup = this;
+        _rect ??= UISystem.RequireRect(GameObject);
+        _rect.LayoutGroup = this;
+        return _rect;
     }
 
     /// <inheritdoc />
@@ -126,7 +132,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
     /// <inheritdoc />
     protected internal override void OnDestroy()
     {
-        if (RectTransform != null && RectTransform.LayoutGroup == this) RectTransform.LayoutGroup = null;
+        if (_rect != null && _rect.LayoutGroup == this) _rect.LayoutGroup = null;
     }
 
     private protected static Vector2 Size(RectTransform rect) => rect.Rect.Size;

@@ -101,6 +101,12 @@ public sealed class RectTransform : Component
     /// <summary>Position among the parent's children; later siblings draw on top and are hit first.</summary>
     public int SiblingIndex { get => Transform.SiblingIndex; set => Transform.SiblingIndex = value; }
 
+    /// <summary>Moves the object after its siblings: drawn over them and hit before them.</summary>
+    public void SetAsLastSibling() => Transform.SetAsLastSibling();
+
+    /// <summary>Moves the object before its siblings: drawn under them.</summary>
+    public void SetAsFirstSibling() => Transform.SetAsFirstSibling();
+
     /// <summary>True when the object and all its parents are active.</summary>
     public bool ActiveInHierarchy => GameObject.ActiveInHierarchy;
 

@@ -70,7 +70,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     /// <inheritdoc />
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || !View.ScreenPointToLocalPoint(eventData.Position, out _pointerStart)) return;
+        if (Content == null || !View.ScreenPointToLocalPoint(eventData.PressPosition, out _pointerStart)) return; // follow the finger from where it went down
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }

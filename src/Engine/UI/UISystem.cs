@@ -111,7 +111,7 @@ internal static class UISystem
         if (mesh.QuadCount == 0) return;
         Matrix4x4 m = graphic.Transform.LocalToWorld;
         Canvas root = canvas.RootCanvas;
-        ICanvasCamera? camera = root.RenderMode == CanvasRenderMode.WorldSpace ? root.WorldCamera : null;
+        Camera? camera = root.RenderMode == CanvasRenderMode.WorldSpace ? root.WorldCamera : null;
         float screenHeight = Screen.Height;
         ReadOnlySpan<Vector2> positions = mesh.Positions;
         ReadOnlySpan<Vector2> uvs = mesh.Uvs;
@@ -125,7 +125,7 @@ internal static class UISystem
             snap = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)) - corner;
         }
         TextureHandle own = graphic.MainTexture?.Handle ?? TextureHandle.None;
-        MaterialState material = graphic.Material;
+        MaterialState material = graphic.Material?.Resolve(null, out _) ?? MaterialState.Default;
         Span<QuadVertex> quad = stackalloc QuadVertex[4];
         for (int q = 0; q < mesh.QuadCount; q++)
         {
@@ -154,10 +154,10 @@ internal static class UISystem
         }
     }
 
-    private static Vector2 ToScreen(Vector2 local, in Matrix4x4 m, ICanvasCamera? camera, float screenHeight)
+    private static Vector2 ToScreen(Vector2 local, in Matrix4x4 m, Camera? camera, float screenHeight)
     {
         Vector2 world = Vector2.Transform(local, m);
-        if (camera != null) return camera.WorldToScreen(new Vector3(world, 0f));
+        if (camera != null) return camera.WorldToScreenPoint(world);
         return new Vector2(world.X, screenHeight - world.Y);
     }
 

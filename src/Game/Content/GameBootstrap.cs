@@ -6,14 +6,10 @@ namespace Content;
 /// <summary>The one call a host makes before running frames: registers the game's static resets and its scenes.</summary>
 public static class GameBootstrap
 {
-    /// <summary>The platform chosen on the command line, used instead of the shipped one; none when null.</summary>
-    public static PlatformType? CommandLinePlatform { get; set; }
-
     /// <summary>Registers the game on a freshly created host. The entry scene reads the shipped settings when it is
-    /// built, with the platform replaced by <paramref name="platformOverride"/>, else by
-    /// <see cref="CommandLinePlatform"/>, when given.</summary>
+    /// built, with the platform replaced by <paramref name="platformOverride"/> when given.</summary>
     public static void Register(PlatformType? platformOverride = null) =>
-        Register(() => GameSettings.LoadShipped(platformOverride ?? CommandLinePlatform));
+        Register(() => GameSettings.LoadShipped(platformOverride));
 
     /// <summary>Registers the game with the given authored values (tests).</summary>
     public static void Register(Func<EntryPointAuthoring> authoring)

@@ -1,6 +1,7 @@
 using EntryPoints;
 using Systems.CheatsSystem;
 using Systems.Currency;
+using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
 
@@ -21,6 +22,9 @@ public static class GameSettings
             StatsTable = SettingsFiles.Load("StatsTable", () => new StatsTable()),
             CurrencyTable = SettingsFiles.Load("CurrenciesTable", () => new CurrenciesTable()),
             Cheats = SettingsFiles.Load("Cheats", () => new Cheats()),
+            ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
+            ScreensTable = ScreenContent.LoadScreenTable(),
+            ButtonSettings = ScreenContent.LoadButtonSettings(),
         };
     }
 }

@@ -2,6 +2,8 @@ using Containers;
 using EntryPoints;
 using Extensions;
 using Pools.Register;
+using Systems.Ads;
+using Systems.Audio;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
@@ -9,6 +11,8 @@ using Systems.Localization;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
+using UI.Core.UI;
+using UI.Modules.UI.Popups.SimplePopup;
 
 namespace Content;
 
@@ -33,5 +37,11 @@ internal static class GameStatics
         PlayerCurrencyWallet.Reset();
         LocalizationHelper.Reset();
         LocalizationSystem.Reset();
+        BaseAdsService.Reset();
+        AudioSystem.Reset();
+        AdsPopup.Reset();
+        UIController.Reset();
+        SimplePopupController.Reset();
+        UiTheme.Reset();
     }
 }
