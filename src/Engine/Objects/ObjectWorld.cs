@@ -253,11 +253,32 @@ internal sealed class ObjectWorld
         c.FireDestroyToken();
     }
 
-    /// <summary>Destroys every object of every scene at once (shutdown and test reset).</summary>
+    /// <summary>Rounds of destruction before giving up on destroy hooks that keep making objects.</summary>
+    private const int MaxDestroyRounds = 16;
+
+    /// <summary>
+    /// Destroys a scene's root objects at once, then the roots that destroy hooks made meanwhile (an explosion
+    /// spawned by OnDestroy belongs to the scene that is going away).
+    /// </summary>
+    public void DestroyRoots(Scene scene)
+    {
+        for (int round = 0; scene.RootObjects.Count > 0; round++)
+        {
+            if (round == MaxDestroyRounds)
+            {
+                Log.Error($"Destroy hooks keep making objects in scene '{scene.Name}'; {scene.RootObjects.Count} are left.");
+                return;
+            }
+            foreach (var go in scene.RootObjects.ToArray()) DestroyImmediate(go);
+        }
+    }
+
+    /// <summary>Destroys every object of every scene at once (shutdown and test reset), and what their hooks make.</summary>
     public void DestroyAll()
     {
-        foreach (var go in _objects.ToArray())
-            if (!go.DestroyedFlag && go.Transform.Parent == null) DestroyImmediate(go);
+        for (int round = 0; _objects.Count > 0 && round < MaxDestroyRounds; round++)
+            foreach (var go in _objects.ToArray())
+                if (!go.DestroyedFlag && go.Transform.Parent == null) DestroyImmediate(go);
         _destroyQueue.Clear();
     }
 
