@@ -208,7 +208,8 @@ internal sealed class ObjectWorld
     public void DestroyImmediate(GameObject root)
     {
         if (root.DestroyedFlag) return;
-        var subtree = new List<Transform> { root.Transform };
+        var subtree = _walkLists.Count > 0 ? _walkLists.Pop() : new List<Transform>(32);
+        subtree.Add(root.Transform);
         for (int i = 0; i < subtree.Count; i++) subtree[i].DetachChildrenForDestroy(subtree);
 
         foreach (var t in subtree)
@@ -241,6 +242,8 @@ internal sealed class ObjectWorld
             go.FireDestroyToken();
         }
         foreach (var t in subtree) _objects.Remove(t.GameObject);
+        subtree.Clear();
+        _walkLists.Push(subtree);
     }
 
     public void DestroyComponentImmediate(Component c)
@@ -313,7 +316,7 @@ internal sealed class ObjectWorld
         catch (Exception ex) { Log.Exception(ex, $"OnApplicationFocus of {c.GetType().Name} threw."); }
     }
 
-    /// <summary>A list of components to call each frame; removal leaves a hole that is compacted after a run.</summary>
+    /// <summary>A list of components to call each frame; removal leaves a hole that the next run compacts.</summary>
     private sealed class HookList
     {
         private Component?[] _items = new Component?[256];
@@ -337,12 +340,12 @@ internal sealed class ObjectWorld
             if (slot < 0) return;
             _items[slot] = null;
             slot = -1;
-            _holes++;
-            if (!_running) Compact();
+            _holes++; // compacted once at the next run, so destroying many objects stays linear
         }
 
         public void Run(HookKind kind)
         {
+            if (_holes > 0) Compact();
             _running = true;
             int count = _count; // components added during the run wait for the next frame
             try
