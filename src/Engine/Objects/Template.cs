@@ -25,18 +25,24 @@ public sealed class Template
     {
         var world = EngineRuntime.World;
         world.BeginBuild();
+        GameObject? root = null;
+        bool built = false;
         try
         {
-            var root = new GameObject(Id, parent);
+            root = new GameObject(Id, parent);
             root.SourceTemplate = this;
             if (worldPosition) { root.Transform.Position = position; root.Transform.Angle = angle; }
             else { root.Transform.LocalPosition = position; root.Transform.LocalAngle = angle; }
             _build(root);
+            built = true;
             return root;
         }
         finally
         {
+            // A builder that throws leaves no half-built tree behind: it is switched off before any hook runs, then removed.
+            if (!built) root?.SetActive(false);
             world.EndBuild();
+            if (!built && root != null) world.DestroyImmediate(root);
         }
     }
 
