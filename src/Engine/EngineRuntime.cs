@@ -46,6 +46,7 @@ public static class EngineRuntime
         Application.Reset();
         Assets.AssetRegistry.Reset();
         Audio.AudioEngine.Reset();
+        Randomness.GameRandom.Reset();
         Input.Input.Reset();
         Input.Cursor.Reset();
     }

@@ -5,7 +5,7 @@ public static class AudioLog
 {
     private static Action<string>? s_sink;
 
-    /// <summary>Receives every audio error line; standard error when unset.</summary>
+    /// <summary>Receives every audio error line; the engine's log when unset.</summary>
     public static Action<string>? Sink
     {
         get => s_sink;
@@ -15,7 +15,7 @@ public static class AudioLog
     internal static void Error(string message)
     {
         if (s_sink is null)
-            Console.Error.WriteLine("[audio] " + message);
+            Diagnostics.Log.Error(message);
         else
             s_sink(message);
     }

@@ -3,6 +3,7 @@ namespace Engine.Diagnostics;
 /// <summary>Writes each message as one line on standard output (errors on standard error), with time and level.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
+    /// <inheritdoc/>
     public void Write(in LogMessage message)
     {
         try

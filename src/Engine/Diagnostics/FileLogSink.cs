@@ -20,6 +20,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _previousPath = previousPath;
     }
 
+    /// <inheritdoc/>
     public void Write(in LogMessage message)
     {
         StreamWriter? writer = _writer ?? Open();

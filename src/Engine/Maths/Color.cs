@@ -26,15 +26,25 @@ public readonly struct Color : IEquatable<Color>
         A = a;
     }
 
+    /// <summary>Opaque white (1, 1, 1).</summary>
     public static Color White => new(1f, 1f, 1f);
+    /// <summary>Opaque black (0, 0, 0).</summary>
     public static Color Black => new(0f, 0f, 0f);
+    /// <summary>Fully transparent black.</summary>
     public static Color Clear => new(0f, 0f, 0f, 0f);
+    /// <summary>Opaque red.</summary>
     public static Color Red => new(1f, 0f, 0f);
+    /// <summary>Opaque green.</summary>
     public static Color Green => new(0f, 1f, 0f);
+    /// <summary>Opaque blue.</summary>
     public static Color Blue => new(0f, 0f, 1f);
-    public static Color Yellow => new(1f, 0.92156863f, 0.015686275f);
+    /// <summary>Opaque yellow (1, 1, 0).</summary>
+    public static Color Yellow => new(1f, 1f, 0f);
+    /// <summary>Opaque cyan.</summary>
     public static Color Cyan => new(0f, 1f, 1f);
+    /// <summary>Opaque magenta.</summary>
     public static Color Magenta => new(1f, 0f, 1f);
+    /// <summary>Opaque mid grey (0.5, 0.5, 0.5).</summary>
     public static Color Gray => new(0.5f, 0.5f, 0.5f);
 
     /// <summary>The same colour with alpha replaced.</summary>
@@ -103,11 +113,17 @@ public readonly struct Color : IEquatable<Color>
         return includeAlpha ? $"#{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}" : $"#{c.R:X2}{c.G:X2}{c.B:X2}";
     }
 
+    /// <summary>Exact channel-wise equality.</summary>
     public bool Equals(Color other) => R == other.R && G == other.G && B == other.B && A == other.A;
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is Color other && Equals(other);
+    /// <inheritdoc/>
     public override int GetHashCode() => HashCode.Combine(R, G, B, A);
+    /// <summary>Exact channel-wise equality.</summary>
     public static bool operator ==(Color a, Color b) => a.Equals(b);
+    /// <summary>Exact channel-wise inequality.</summary>
     public static bool operator !=(Color a, Color b) => !a.Equals(b);
+    /// <inheritdoc/>
     public override string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"RGBA({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})");
 

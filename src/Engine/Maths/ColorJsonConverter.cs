@@ -6,6 +6,7 @@ namespace Engine.Maths;
 /// <summary>Reads and writes a <see cref="Color"/> as a JSON hex string such as "#FF8800" or "#FF880080".</summary>
 public sealed class ColorJsonConverter : JsonConverter<Color>
 {
+    /// <inheritdoc/>
     public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.String)
@@ -16,6 +17,7 @@ public sealed class ColorJsonConverter : JsonConverter<Color>
         return color;
     }
 
+    /// <inheritdoc/>
     public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
         writer.WriteStringValue(value.ToHex());
 }

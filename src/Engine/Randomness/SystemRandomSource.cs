@@ -11,7 +11,9 @@ public sealed class SystemRandomSource : IRandomSource
     /// <summary>A seeded source: the same sequence for the same seed.</summary>
     public SystemRandomSource(int seed) => _random = new Random(seed);
 
+    /// <inheritdoc/>
     public float NextFloat() => _random.NextSingle();
 
+    /// <inheritdoc/>
     public int NextInt(int minInclusive, int maxExclusive) => _random.Next(minInclusive, maxExclusive);
 }

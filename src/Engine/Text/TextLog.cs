@@ -2,11 +2,11 @@ namespace Engine.Text;
 
 /// <summary>
 /// Where the text code reports what it chose and what went wrong. Everything goes through <see cref="Write"/>,
-/// the one place to point at the engine's log once it exists.
+/// which forwards to the engine's log.
 /// </summary>
 internal static class TextLog
 {
-    /// <summary>When set, receives every line instead of standard error (tests capture messages this way).</summary>
+    /// <summary>When set, receives every line instead of the engine's log (tests capture messages this way).</summary>
     internal static Action<string>? Sink;
 
     internal static void Info(string message) => Write("info", message);
@@ -27,6 +27,11 @@ internal static class TextLog
             return;
         }
 
-        Console.Error.WriteLine(line);
+        switch (level)
+        {
+            case "error": Diagnostics.Log.Error(message); break;
+            case "warning": Diagnostics.Log.Warning(message); break;
+            default: Diagnostics.Log.Info(message); break;
+        }
     }
 }
