@@ -15,5 +15,6 @@ internal static class EngineSystems
         {
             if (host.UsesVirtualAudioClock) AudioEngine.Current.Advance(host.LastFrameSeconds);
         });
+        loop.AddSystem(FrameStage.AfterUpdate, 0, Physics.Physics2D.SyncTransforms);
     }
 }

@@ -1,0 +1,247 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// 2D physics queries over the enabled colliders of active objects (triggers included). Every query writes into a buffer
+/// the caller owns and returns how many entries it wrote, stopping at the buffer's length; nothing is allocated.
+/// Overlaps come in registration order (<see cref="Collider2D.RegistrationId"/>), casts nearest first with ties in
+/// registration order, and a truncated result keeps the first entries of that order.
+/// <para>
+/// Colliders are found through a grid of <see cref="CellSize"/> cells. Each frame after the late update the grid catches
+/// up with every transform (<see cref="SyncTransforms"/>); a collider moved since then is still found exactly as long as
+/// it stays within <see cref="BinMargin"/> of where it was last binned. After teleporting colliders, call
+/// <see cref="SyncTransforms"/> before querying in the same frame. A collider enabled (or its object activated) is found
+/// at once where it stands.
+/// </para>
+/// <para>
+/// Casts that start overlapping a collider report it at distance 0 and fraction 0, at the collider's point nearest the
+/// origin, with a normal from the collider toward the origin (from the collider's centre when the origin is inside it,
+/// against the direction when the centres coincide). A cast with no direction or no distance is an overlap test at the
+/// origin and reports only such hits.
+/// </para>
+/// </summary>
+public static class Physics2D
+{
+    private const float MinDirection = 1e-6f;
+    private static readonly Collider2D[] OneCollider = new Collider2D[1];
+    private static readonly RaycastHit2D[] OneHit = new RaycastHit2D[1];
+
+    static Physics2D() => EngineRuntime.OnReset(Reset);
+
+    internal static PhysicsWorld World { get; private set; } = new();
+
+    /// <summary>The side of the grid's square cells in world units (default 2). Changing it re-bins every collider.</summary>
+    public static float CellSize
+    {
+        get => World.CellSize;
+        set
+        {
+            if (!(value > 0) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The cell size must be a finite number above zero.");
+            World.Configure(value, World.BinMargin);
+        }
+    }
+
+    /// <summary>How far a collider may move between grid updates and still be found (default 0.25 world units).</summary>
+    public static float BinMargin
+    {
+        get => World.BinMargin;
+        set
+        {
+            if (!(value >= 0) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The margin must be a finite number of zero or more.");
+            World.Configure(World.CellSize, value);
+        }
+    }
+
+    /// <summary>Brings the grid up to date with every collider's transform (runs each frame on its own).</summary>
+    public static void SyncTransforms() => World.SyncTransforms();
+
+    internal static void Reset()
+    {
+        World = new PhysicsWorld();
+        PhysicsLayers.Reset();
+    }
+
+    // ---- overlaps ----------------------------------------------------------------------------------------------
+
+    /// <summary>Colliders on <paramref name="mask"/> that overlap or touch a circle.</summary>
+    public static int OverlapCircle(Vector2 center, float radius, Collider2D[] results, LayerMask mask) =>
+        OverlapCircle(center, radius, results.AsSpan(), mask);
+
+    /// <summary>Colliders on <paramref name="mask"/> that overlap or touch a circle.</summary>
+    public static int OverlapCircle(Vector2 center, float radius, Span<Collider2D> results, LayerMask mask)
+    {
+        CheckSize(radius, nameof(radius));
+        return Overlap(WorldShape.Circle(center, radius), results, mask);
+    }
+
+    /// <summary>The first collider (in registration order) overlapping a circle, or null.</summary>
+    public static Collider2D? OverlapCircle(Vector2 center, float radius, LayerMask mask) =>
+        First(OverlapCircle(center, radius, OneCollider.AsSpan(), mask));
+
+    /// <summary>Colliders on <paramref name="mask"/> that overlap or touch a box of a size turned by an angle in degrees.</summary>
+    public static int OverlapBox(Vector2 center, Vector2 size, float angle, Collider2D[] results, LayerMask mask) =>
+        OverlapBox(center, size, angle, results.AsSpan(), mask);
+
+    /// <summary>Colliders on <paramref name="mask"/> that overlap or touch a box of a size turned by an angle in degrees.</summary>
+    public static int OverlapBox(Vector2 center, Vector2 size, float angle, Span<Collider2D> results, LayerMask mask)
+    {
+        CheckSize(size.X, nameof(size));
+        CheckSize(size.Y, nameof(size));
+        if (!float.IsFinite(angle)) return 0;
+        return Overlap(WorldShape.Box(center, size * 0.5f, angle), results, mask);
+    }
+
+    /// <summary>The first collider (in registration order) overlapping a box, or null.</summary>
+    public static Collider2D? OverlapBox(Vector2 center, Vector2 size, float angle, LayerMask mask) =>
+        First(OverlapBox(center, size, angle, OneCollider.AsSpan(), mask));
+
+    /// <summary>Colliders on <paramref name="mask"/> that contain a point (edges included).</summary>
+    public static int OverlapPoint(Vector2 point, Collider2D[] results, LayerMask mask) =>
+        Overlap(WorldShape.Circle(point, 0), results.AsSpan(), mask);
+
+    /// <summary>Colliders on <paramref name="mask"/> that contain a point (edges included).</summary>
+    public static int OverlapPoint(Vector2 point, Span<Collider2D> results, LayerMask mask) =>
+        Overlap(WorldShape.Circle(point, 0), results, mask);
+
+    /// <summary>The first collider (in registration order) containing a point, or null.</summary>
+    public static Collider2D? OverlapPoint(Vector2 point, LayerMask mask) =>
+        First(OverlapPoint(point, OneCollider.AsSpan(), mask));
+
+    private static Collider2D? First(int count)
+    {
+        var found = count > 0 ? OneCollider[0] : null;
+        OneCollider[0] = null!;
+        return found;
+    }
+
+    private static int Overlap(in WorldShape query, Span<Collider2D> results, LayerMask mask)
+    {
+        if (results.Length == 0 || mask.Value == 0 || !IsFinite(query.Center)) return 0;
+        var world = World;
+        world.FlushPending();
+        query.GetBounds(out var min, out var max);
+        var candidates = world.Candidates(world.GatherRect(min, max));
+        int count = 0;
+        for (int i = 0; i < candidates.Length; i++)
+        {
+            var c = candidates[i];
+            if (!mask.Contains(c.GameObject.Layer)) continue;
+            world.EnsureCurrent(c);
+            if (ShapeMath.Overlaps(query, c.Shape)) count = InsertInOrder(results, count, c);
+        }
+        world.FlushPending();
+        return count;
+    }
+
+    private static int InsertInOrder(Span<Collider2D> results, int count, Collider2D c)
+    {
+        int at = count;
+        while (at > 0 && results[at - 1].Id > c.Id) at--;
+        if (at >= results.Length) return count;
+        int last = Math.Min(count, results.Length - 1);
+        for (int i = last; i > at; i--) results[i] = results[i - 1];
+        results[at] = c;
+        return Math.Min(count + 1, results.Length);
+    }
+
+    // ---- casts -------------------------------------------------------------------------------------------------
+
+    /// <summary>Sweeps a circle along a direction for a distance; hits nearest first.</summary>
+    public static int CircleCast(Vector2 origin, float radius, Vector2 direction, float distance, RaycastHit2D[] results, LayerMask mask) =>
+        CircleCast(origin, radius, direction, distance, results.AsSpan(), mask);
+
+    /// <summary>Sweeps a circle along a direction for a distance; hits nearest first.</summary>
+    public static int CircleCast(Vector2 origin, float radius, Vector2 direction, float distance, Span<RaycastHit2D> results, LayerMask mask)
+    {
+        CheckSize(radius, nameof(radius));
+        return Cast(origin, radius, direction, distance, results, mask);
+    }
+
+    /// <summary>The nearest hit of a circle cast, or a value without a collider.</summary>
+    public static RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance, LayerMask mask) =>
+        FirstHit(CircleCast(origin, radius, direction, distance, OneHit.AsSpan(), mask));
+
+    /// <summary>Casts a ray (a circle of radius 0) along a direction for a distance; hits nearest first.</summary>
+    public static int Raycast(Vector2 origin, Vector2 direction, float distance, RaycastHit2D[] results, LayerMask mask) =>
+        Cast(origin, 0, direction, distance, results.AsSpan(), mask);
+
+    /// <summary>Casts a ray (a circle of radius 0) along a direction for a distance; hits nearest first.</summary>
+    public static int Raycast(Vector2 origin, Vector2 direction, float distance, Span<RaycastHit2D> results, LayerMask mask) =>
+        Cast(origin, 0, direction, distance, results, mask);
+
+    /// <summary>The nearest hit of a ray, or a value without a collider.</summary>
+    public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask) =>
+        FirstHit(Cast(origin, 0, direction, distance, OneHit.AsSpan(), mask));
+
+    private static RaycastHit2D FirstHit(int count)
+    {
+        var found = count > 0 ? OneHit[0] : default;
+        OneHit[0] = default;
+        return found;
+    }
+
+    private static int Cast(Vector2 origin, float radius, Vector2 direction, float distance, Span<RaycastHit2D> results, LayerMask mask)
+    {
+        if (results.Length == 0 || mask.Value == 0 || !IsFinite(origin) || !IsFinite(direction) || float.IsNaN(distance)) return 0;
+        float length = direction.Length();
+        bool sweep = length > MinDirection && distance > 0;
+        var unit = sweep ? direction / length : Vector2.Zero;
+        float reach = sweep ? distance : 0;
+
+        var world = World;
+        world.FlushPending();
+        int gathered = sweep
+            ? world.GatherSwept(origin, unit, reach, radius)
+            : world.GatherRect(origin - new Vector2(radius), origin + new Vector2(radius));
+        var candidates = world.Candidates(gathered);
+        var caster = WorldShape.Circle(origin, radius);
+        int count = 0;
+        for (int i = 0; i < candidates.Length; i++)
+        {
+            var c = candidates[i];
+            if (!mask.Contains(c.GameObject.Layer)) continue;
+            world.EnsureCurrent(c);
+            float at;
+            Vector2 normal, point;
+            if (ShapeMath.Overlaps(caster, c.Shape))
+            {
+                at = 0;
+                normal = ShapeMath.StartNormal(c.Shape, origin, unit);
+                point = ShapeMath.ClosestPoint(c.Shape, origin);
+            }
+            else if (sweep && ShapeMath.CircleCast(c.Shape, origin, radius, unit, reach, out at, out normal))
+            {
+                point = origin + unit * at - normal * radius;
+            }
+            else continue;
+            float fraction = sweep && float.IsFinite(distance) ? at / distance : 0;
+            count = InsertInOrder(results, count, new RaycastHit2D(c, point, normal, at, fraction));
+        }
+        world.FlushPending();
+        return count;
+    }
+
+    private static int InsertInOrder(Span<RaycastHit2D> results, int count, in RaycastHit2D hit)
+    {
+        int at = count;
+        while (at > 0 && Before(hit, results[at - 1])) at--;
+        if (at >= results.Length) return count;
+        int last = Math.Min(count, results.Length - 1);
+        for (int i = last; i > at; i--) results[i] = results[i - 1];
+        results[at] = hit;
+        return Math.Min(count + 1, results.Length);
+    }
+
+    private static bool Before(in RaycastHit2D a, in RaycastHit2D b) =>
+        a.Distance < b.Distance || a.Distance == b.Distance && a.Collider!.Id < b.Collider!.Id;
+
+    private static void CheckSize(float value, string name)
+    {
+        if (value < 0) throw new ArgumentOutOfRangeException(name, value, "Sizes of queries may not be negative.");
+    }
+
+    private static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
+}
