@@ -1,0 +1,26 @@
+using EntryPoints;
+using Systems.CheatsSystem;
+using Systems.Currency;
+using Systems.SaveSystem;
+using Systems.Stats;
+
+namespace Content;
+
+/// <summary>Builds the composition root's authored values from the shipped settings files.</summary>
+public static class GameSettings
+{
+    /// <summary>The shipped values; <paramref name="platformOverride"/> (a command-line choice) replaces the platform.</summary>
+    public static EntryPointAuthoring LoadShipped(PlatformType? platformOverride = null)
+    {
+        var root = SettingsFiles.Load("ProjectEntryPoint", () => new EntryPointSettings());
+        return new EntryPointAuthoring
+        {
+            PlatformType = platformOverride ?? root.PlatformType,
+            IsTestEntryPoint = root.IsTestEntryPoint,
+            SaveService = SettingsFiles.Load("SaveService", () => new SaveService()),
+            StatsTable = SettingsFiles.Load("StatsTable", () => new StatsTable()),
+            CurrencyTable = SettingsFiles.Load("CurrenciesTable", () => new CurrenciesTable()),
+            Cheats = SettingsFiles.Load("Cheats", () => new Cheats()),
+        };
+    }
+}

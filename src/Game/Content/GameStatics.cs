@@ -1,0 +1,34 @@
+using Containers;
+using EntryPoints;
+using Extensions;
+using Pools.Register;
+using Systems.CheatsSystem;
+using Systems.Currency;
+using Systems.Kill;
+using Systems.Localization;
+using Systems.Platform;
+using Systems.SaveSystem;
+using Systems.Stats;
+
+namespace Content;
+
+/// <summary>Puts every static of the game back to its start value (run at every engine reset).</summary>
+internal static class GameStatics
+{
+    public static void Reset()
+    {
+        ProjectEntryPoint.Reset();
+        TimeExtensions.Reset();
+        RuntimeDataContainer.Reset();
+        PoolsContainer.Reset();
+        PoolRegister.Reset();
+        StatsContainer.Reset();
+        OnKillNotifier.Reset();
+        Cheats.Reset();
+        SaveService.Reset();
+        BasePlatformService.Reset();
+        PlayerCurrencyWallet.Reset();
+        LocalizationHelper.Reset();
+        LocalizationSystem.Reset();
+    }
+}

@@ -1,0 +1,31 @@
+using Engine;
+using Engine.Objects;
+using EntryPoints;
+
+namespace Content;
+
+/// <summary>The game's scenes: the boot scene (build index 0) and the entry scene "Entry" (build index 1).</summary>
+public static class Scenes
+{
+    /// <summary>The boot scene's name.</summary>
+    public const string Boot = "Boot";
+
+    /// <summary>The entry scene's name.</summary>
+    public const string Entry = "Entry";
+
+    /// <summary>Registers both scenes; the entry scene's root takes <paramref name="authoring"/>.</summary>
+    public static void Register(Func<EntryPointAuthoring> authoring)
+    {
+        EngineRuntime.Scenes.Register(Boot, 0, _ => new GameObject("WaitGameToLoad").AddComponent<WaitGameToLoad>());
+        EngineRuntime.Scenes.Register(Entry, 1, _ => BuildEntry(authoring()));
+    }
+
+    private static void BuildEntry(EntryPointAuthoring authoring)
+    {
+        var root = new GameObject("ProjectEntryPoint");
+        var pools = new GameObject("Pools", root.Transform);
+        var entryPoint = new ProjectEntryPoint();
+        entryPoint.Author(authoring, pools.Transform);
+        root.AddComponent(entryPoint);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Containers;
+
+/// <summary>The current selection and run state shared by every subsystem. All state is static; the composition root
+/// makes one instance, which carries nothing. The selections of weapon, skin, character, level, level view, bullet colour
+/// and in-level font join as their types are built.</summary>
+public sealed class RuntimeDataContainer
+{
+    /// <summary>The chosen difficulty index of the current level.</summary>
+    public static int CurrentDifficultyLevel;
+
+    /// <summary>Seconds left of the super magnet.</summary>
+    public static float SuperMagnetTimer { get; set; }
+
+    /// <summary>The outcome of the last run.</summary>
+    public static GameResult GameResult { get; set; }
+
+    internal static void Reset()
+    {
+        CurrentDifficultyLevel = 0;
+        SuperMagnetTimer = 0f;
+        GameResult = GameResult.Lose;
+    }
+}

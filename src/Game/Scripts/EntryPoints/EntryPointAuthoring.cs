@@ -1,0 +1,32 @@
+using Systems.CheatsSystem;
+using Systems.Currency;
+using Systems.Localization;
+using Systems.SaveSystem;
+using Systems.Stats;
+
+namespace EntryPoints;
+
+/// <summary>The authored values of the composition root, as the entry scene hands them over.</summary>
+public sealed record EntryPointAuthoring
+{
+    /// <summary>The build's store platform.</summary>
+    public PlatformType PlatformType { get; init; }
+
+    /// <summary>Show the gameplay controls instead of the main menu at start.</summary>
+    public bool IsTestEntryPoint { get; init; } = true;
+
+    /// <summary>The save service settings.</summary>
+    public SaveService SaveService { get; init; } = new();
+
+    /// <summary>Every stat's description.</summary>
+    public StatsTable StatsTable { get; init; } = new();
+
+    /// <summary>The currencies.</summary>
+    public CurrenciesTable CurrencyTable { get; init; } = new();
+
+    /// <summary>The debug switches.</summary>
+    public Cheats Cheats { get; init; } = new();
+
+    /// <summary>Where the string tables come from.</summary>
+    public ILocalizationFacility? LocalizationFacility { get; init; }
+}

@@ -1,0 +1,202 @@
+using Containers;
+using Engine;
+using Engine.Diagnostics;
+using Engine.Objects;
+using Engine.Tasks;
+using Extensions;
+using Systems.CheatsSystem;
+using Systems.Currency;
+using Systems.Kill;
+using Systems.Localization;
+using Systems.Platform;
+using Systems.SaveSystem;
+using Systems.Stats;
+
+namespace EntryPoints;
+
+/// <summary>The composition root of the entry scene "Entry". The first one lives for the whole process: it publishes
+/// the settings tables, builds the long-lived services in a fixed order, runs the start-up sequence as one task nobody
+/// awaits, keeps the engine on the game's target time scale, and tears the services down when destroyed. Copies that
+/// come with later loads of "Entry" destroy themselves at once.</summary>
+public sealed class ProjectEntryPoint : Component
+{
+    private static bool _gameReadySent;
+
+    private PlatformType _platformType;
+    private SaveService _saveService = new();
+    private StatsTable _statsTable = new();
+    private CurrenciesTable _currencyTable = new();
+    private bool _isTestEntryPoint = true;
+    private Transform? _poolsParent;
+    private Cheats _cheats = new();
+    private ILocalizationFacility? _localizationFacility;
+
+    private PoolsContainer? _poolsContainer;
+    private RuntimeDataContainer? _runtimeDataContainer;
+    private PlayerCurrencyWallet? _wallet;
+    private LocalizationSystem? _localizationSystem;
+    private IPlatformService? _platformService;
+
+    private bool _isDuplicate;
+
+    /// <summary>The surviving root.</summary>
+    public static ProjectEntryPoint? Instance { get; private set; }
+
+    /// <summary>Every stat's description and default.</summary>
+    public static StatsTable? StatsTable { get; private set; }
+
+    /// <summary>The currencies.</summary>
+    public static CurrenciesTable? CurrencyTable { get; private set; }
+
+    /// <summary>The build's store platform.</summary>
+    public PlatformType PlatformType => _platformType;
+
+    /// <summary>Whether start-up shows the gameplay controls instead of the main menu.</summary>
+    public bool IsTestEntryPoint => _isTestEntryPoint;
+
+    /// <summary>The start-up sequence; finished once every step has run.</summary>
+    public Task? Initialization { get; private set; }
+
+    /// <summary>The steps of the start-up sequence in the order they finished.</summary>
+    internal static List<string> StartupSteps { get; } = new();
+
+    /// <summary>Takes the entry scene's authored values; called while the scene is built, before the root wakes.</summary>
+    public void Author(EntryPointAuthoring authoring, Transform poolsParent)
+    {
+        _platformType = authoring.PlatformType;
+        _isTestEntryPoint = authoring.IsTestEntryPoint;
+        _saveService = authoring.SaveService;
+        _statsTable = authoring.StatsTable;
+        _currencyTable = authoring.CurrencyTable;
+        _cheats = authoring.Cheats;
+        _localizationFacility = authoring.LocalizationFacility;
+        _poolsParent = poolsParent;
+    }
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        if (Instance is { IsAlive: true })
+        {
+            _isDuplicate = true;
+            GameObject.Destroy();
+            return;
+        }
+        // The shared material value block and the tween capacity are set here once those systems exist.
+        Instance = this;
+        EngineRuntime.Scenes.DontDestroyOnLoad(GameObject);
+        Application.TargetFrameRate = 60;
+        OnKillNotifier.Activate();
+        _platformService = CreatePlatformService(_platformType);
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (_isDuplicate || _platformService is null)
+            return;
+        Initialization = InitializeAsync();
+        Initialization.Forget();
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!TimeExtensions.EngineMatchesTarget())
+            TimeExtensions.SetTimeScale(TimeExtensions.TimeScale);
+    }
+
+    /// <inheritdoc />
+    protected override void LateUpdate() => StatsContainer.OnEndOfFrame();
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (_isDuplicate || Instance != this)
+            return;
+        _platformService?.Dispose();
+    }
+
+    /// <summary>The start-up sequence: every step after the previous one; a failing step ends it with a log entry.</summary>
+    public async Task InitializeAsync()
+    {
+        _cheats.Initialize();
+        Step("Cheats");
+        InitializeTables();
+        Step("Tables");
+        InitializeContainers();
+        Step("Containers");
+        await InitializeServicesAsync();
+        Step("Services");
+        InitializeSaves();
+        Step("Saves");
+        _localizationSystem = new LocalizationSystem(_localizationFacility ?? new JsonLocalizationFacility());
+        await _localizationSystem.InitializeAsync();
+        Step("Localization");
+        await InitializeUIAsync();
+        Step("UI");
+        // The music and sound players are switched on here once they exist.
+        Step("Audio");
+        SendGameReady();
+        Step("GameReady");
+    }
+
+    private void InitializeTables()
+    {
+        StatsTable = _statsTable;
+        CurrencyTable = _currencyTable;
+    }
+
+    private void InitializeContainers()
+    {
+        _poolsContainer = new PoolsContainer(_poolsParent);
+        _runtimeDataContainer = new RuntimeDataContainer();
+    }
+
+    private Task InitializeServicesAsync() => _platformService!.InitializeAsync();
+
+    private void InitializeSaves()
+    {
+        _saveService.OnInitializeAsync(Application.ExitToken).Forget();
+        _wallet = new PlayerCurrencyWallet();
+    }
+
+    // The screen manager builds every screen here; the test start shows the gameplay controls, a normal start waits for
+    // the main menu.
+    private static Task InitializeUIAsync() => Task.CompletedTask;
+
+    private static void SendGameReady()
+    {
+        if (_gameReadySent)
+            return;
+        _gameReadySent = true;
+    }
+
+    private static IPlatformService? CreatePlatformService(PlatformType platformType)
+    {
+        switch (platformType)
+        {
+            case PlatformType.Mock:
+                return new DefaultPlatformService();
+            case PlatformType.Yandex:
+            case PlatformType.Google:
+            case PlatformType.RuStore:
+                Log.Error($"The {platformType} platform is not part of this build; start-up stops.");
+                return null;
+            default:
+                Log.Error($"Unknown platform type {(int)platformType}; expected Mock, Yandex, Google or RuStore. Start-up stops.");
+                return null;
+        }
+    }
+
+    private static void Step(string name) => StartupSteps.Add(name);
+
+    internal static void Reset()
+    {
+        Instance = null;
+        StatsTable = null;
+        CurrencyTable = null;
+        StartupSteps.Clear();
+        _gameReadySent = false;
+    }
+}

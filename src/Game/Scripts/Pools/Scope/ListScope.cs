@@ -1,0 +1,27 @@
+namespace Pools.Scope;
+
+/// <summary>A pooled list lent for one block: <c>using var scope = ListScope&lt;T&gt;.Create(out var list);</c>.
+/// Disposing empties the list and gives it back once, however often it is disposed.</summary>
+public struct ListScope<T> : IDisposable
+{
+    private List<T>? _list;
+
+    private ListScope(List<T> list) => _list = list;
+
+    /// <summary>Borrows a list and returns the scope that holds it.</summary>
+    public static ListScope<T> Create(out List<T> list)
+    {
+        list = PoolUtility.PullList<T>();
+        return new ListScope<T>(list);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_list is null)
+            return;
+        _list.Clear();
+        PoolUtility.PushList(_list);
+        _list = null;
+    }
+}

@@ -1,0 +1,90 @@
+using Engine.Tasks;
+using Systems.SaveSystem;
+
+namespace Systems.Localization;
+
+/// <summary>The static face of localization: look-ups by English-phrase keys and the language choice. Russian and
+/// English are known; every other request falls back to English.</summary>
+public static class LocalizationHelper
+{
+    /// <summary>The one string table.</summary>
+    public const string TableName = "LocalizationTable";
+
+    private static int _switchRequest;
+
+    /// <summary>The current language code, "ru" or "en" once set.</summary>
+    public static string? LocaleCurrent { get; internal set; }
+
+    /// <summary>Raised when a newly selected language's table is ready.</summary>
+    public static event Action? OnLocaleChanged;
+
+    /// <summary>The text of <paramref name="key"/> in the selected language.</summary>
+    public static string GetLocalizedString(string key) => LocalizationSystem.Instance?.GetLocalizedString(key) ?? "";
+
+    /// <summary>Selects a language: stores its code, records the choice in the profile (marking it for saving when it
+    /// changed) and, once the table system is ready, loads the language's table.</summary>
+    public static void SetLanguage(string localeCode)
+    {
+        string code = ChooseCode(localeCode);
+        LocaleCurrent = code;
+        if (SaveService.Profile is { } profile && LocalizationSystem.Facility is { } facility)
+        {
+            string displayName = facility.GetDisplayName(code);
+            if (profile.Locale != displayName)
+            {
+                profile.Locale = displayName;
+                profile.IsDirty = true;
+            }
+        }
+        if (LocalizationSystem.IsInitialized)
+            SetLanguageAsync(code).Forget();
+    }
+
+    /// <summary>Loads the selected language's table and raises <see cref="OnLocaleChanged"/>. When switches overlap, the
+    /// last one requested wins: an earlier switch that finishes later changes nothing.</summary>
+    public static async Task SetLanguageAsync(string localeCode)
+    {
+        string code = localeCode == "Russian" ? "ru" : localeCode is "ru" or "en" ? localeCode : "en";
+        LocaleCurrent = code;
+        if (!LocalizationSystem.IsInitialized && !LocalizationSystem.IsSwitching)
+            return;
+        if (LocalizationSystem.Facility is not { } facility)
+            return;
+        int request = ++_switchRequest;
+        LocalizationSystem.IsInitialized = false;
+        LocalizationSystem.IsSwitching = true;
+        try
+        {
+            await facility.LoadTableAsync(TableName, code);
+        }
+        catch when (request != _switchRequest)
+        {
+            return;
+        }
+        catch
+        {
+            LocalizationSystem.IsSwitching = false;
+            throw;
+        }
+        if (request != _switchRequest)
+            return;
+        LocalizationSystem.IsSwitching = false;
+        LocalizationSystem.ActiveLocale = code;
+        LocalizationSystem.IsInitialized = true;
+        OnLocaleChanged?.Invoke();
+    }
+
+    /// <summary>The code a request maps to: Russian for the Russian-speaking region codes, English for the rest.</summary>
+    internal static string ChooseCode(string? localeCode) => localeCode switch
+    {
+        "Russian" or "kz" or "be" or "kk" or "uk" or "uz" or "ru" => "ru",
+        _ => "en",
+    };
+
+    internal static void Reset()
+    {
+        LocaleCurrent = null;
+        OnLocaleChanged = null;
+        _switchRequest = 0;
+    }
+}

@@ -1,0 +1,79 @@
+using Engine.Diagnostics;
+using Systems.SaveSystem;
+
+namespace Systems.Localization;
+
+/// <summary>The localization service built at start-up: owns the table's readiness and answers look-ups.</summary>
+public sealed class LocalizationSystem : ILocalizationSystem
+{
+    private readonly ILocalizationFacility _facility;
+
+    /// <summary>Publishes the new service.</summary>
+    public LocalizationSystem(ILocalizationFacility facility)
+    {
+        _facility = facility;
+        Facility = facility;
+        Instance = this;
+    }
+
+    /// <summary>The published service.</summary>
+    public static ILocalizationSystem? Instance { get; private set; }
+
+    /// <summary>True while the selected language's table is loaded.</summary>
+    public static bool IsInitialized { get; internal set; }
+
+    internal static ILocalizationFacility? Facility { get; private set; }
+
+    internal static string? ActiveLocale { get; set; }
+
+    internal static bool IsSwitching { get; set; }
+
+    /// <summary>Loads the start language's table. The start language is the one saved in the profile, else the
+    /// platform's, else English, so a language the player chose wins over the platform's.</summary>
+    public async Task InitializeAsync()
+    {
+        IsInitialized = false;
+        if (_facility.IsInitialized)
+        {
+            IsInitialized = true;
+            ApplyStartLanguage();
+            LocalizationHelper.SetLanguage(LocalizationHelper.LocaleCurrent!);
+            Log.Info("Localization Initialization ALREADY DONE " + LocalizationHelper.LocaleCurrent);
+            return;
+        }
+        await _facility.InitializeAsync();
+        string code = ApplyStartLanguage();
+        await _facility.LoadTableAsync(LocalizationHelper.TableName, code);
+        ActiveLocale = code;
+        IsInitialized = true;
+        LocalizationHelper.SetLanguage(code);
+        Log.Info("Localization initialized successfully " + LocalizationHelper.LocaleCurrent);
+    }
+
+    /// <inheritdoc />
+    public string GetLocalizedString(string key)
+    {
+        if (!IsInitialized || string.IsNullOrWhiteSpace(key) || ActiveLocale is null)
+            return "";
+        return _facility.GetString(LocalizationHelper.TableName, ActiveLocale, key);
+    }
+
+    private static string ApplyStartLanguage()
+    {
+        string start = SaveService.Profile?.Locale is { } saved && !string.IsNullOrWhiteSpace(saved)
+            ? saved
+            : LocalizationHelper.LocaleCurrent ?? "en";
+        string code = LocalizationHelper.ChooseCode(start);
+        LocalizationHelper.LocaleCurrent = code;
+        return code;
+    }
+
+    internal static void Reset()
+    {
+        Instance = null;
+        Facility = null;
+        IsInitialized = false;
+        IsSwitching = false;
+        ActiveLocale = null;
+    }
+}

@@ -1,0 +1,32 @@
+using Content;
+using Engine.Hosting;
+using EntryPoints;
+using Systems.SaveSystem;
+
+namespace Game.Tests.Support;
+
+/// <summary>A headless host with the game registered and the persistent-data folder in a fresh temporary folder.</summary>
+public sealed class GameFixture : IDisposable
+{
+    public GameFixture(double fixedStep = 0.1, Func<EntryPointAuthoring>? authoring = null)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "arena-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        PersistentDataUtility.SetFolderForTests(DataFolder);
+        Host = new HeadlessHost(fixedStep);
+        GameBootstrap.Register(authoring ?? (() => GameSettings.LoadShipped()));
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string DataFolder { get; }
+
+    public string ProfilePath => Path.Combine(DataFolder, "Player.json");
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        PersistentDataUtility.SetFolderForTests(null);
+        try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
+    }
+}
