@@ -9,6 +9,7 @@ internal static class EngineSystems
     public static void Install(FrameLoop loop, EngineHost host)
     {
         loop.AddSystem(FrameStage.Input, 0, host.PollInput);
+        loop.AddSystem(FrameStage.Render, 0, Rendering.RenderSystem.Render);
 
         // Without a sound device the audio clock follows the host's frame time, so scheduled sounds stay testable.
         loop.AddSystem(FrameStage.AfterUpdate, 900, () =>

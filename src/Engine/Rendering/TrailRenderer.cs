@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine.Maths;
+using Engine.Time;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A ribbon left behind a moving object: a point is dropped whenever the object has moved
+/// <see cref="MinVertexDistance"/>, and points older than <see cref="Time"/> seconds (game time) fall away. The width
+/// goes from <see cref="StartWidth"/> at the object to <see cref="EndWidth"/> at the tail, the colour along
+/// <see cref="ColorGradient"/> (0 at the object).
+/// </summary>
+public sealed class TrailRenderer : Renderer
+{
+    private Vector2[] _points = new Vector2[32];
+    private double[] _times = new double[32];
+    private int _head;   // index of the oldest point
+    private int _count;
+
+    /// <summary>Seconds a point lasts.</summary>
+    public float Time { get; set; } = 0.3f;
+
+    /// <summary>Width at the object in world units.</summary>
+    public float StartWidth { get; set; } = 0.2f;
+
+    /// <summary>Width at the tail in world units.</summary>
+    public float EndWidth { get; set; }
+
+    /// <summary>Colour along the trail, 0 at the object and 1 at the tail.</summary>
+    public Gradient ColorGradient { get; set; } = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
+
+    /// <summary>Distance the object moves before a new point is dropped.</summary>
+    public float MinVertexDistance { get; set; } = 0.05f;
+
+    /// <summary>False stops dropping new points (the trail still fades away).</summary>
+    public bool Emitting { get; set; } = true;
+
+    /// <summary>Points held now (the object's current position is drawn as an extra point).</summary>
+    public int PointCount => _count;
+
+    /// <summary>Removes every point, so a reused object does not draw a streak from where it was.</summary>
+    public void Clear()
+    {
+        _head = 0;
+        _count = 0;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        Clear();
+    }
+
+    /// <inheritdoc />
+    protected internal override void LateUpdate()
+    {
+        double now = GameTime.Time;
+        while (_count > 0 && now - _times[_head] > Time)
+        {
+            _head = (_head + 1) % _points.Length;
+            _count--;
+        }
+        if (!Emitting) return;
+        var here = Transform.Position2D;
+        if (_count > 0 && Vector2.DistanceSquared(Point(_count - 1), here) < MinVertexDistance * MinVertexDistance) return;
+        if (_count == _points.Length) Grow();
+        int slot = (_head + _count) % _points.Length;
+        _points[slot] = here;
+        _times[slot] = now;
+        _count++;
+    }
+
+    /// <inheritdoc />
+    public override bool TryGetBounds(out Rect bounds)
+    {
+        if (_count == 0) { bounds = default; return false; }
+        var here = Transform.Position2D;
+        float minX = here.X, maxX = here.X, minY = here.Y, maxY = here.Y;
+        for (int i = 0; i < _count; i++)
+        {
+            var p = Point(i);
+            minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+        }
+        float pad = MathF.Max(StartWidth, EndWidth) * 0.5f;
+        bounds = new Rect(minX - pad, minY - pad, maxX - minX + 2f * pad, maxY - minY + 2f * pad);
+        return true;
+    }
+
+    internal override void Draw(RenderContext context)
+    {
+        if (_count == 0 || Time <= 0f) return;
+        var state = ResolveMaterial(out var factor);
+        var handle = MainTextureOverride()?.Handle ?? TextureHandle.None;
+        double now = GameTime.Time;
+        // From the object (age 0) back to the oldest point.
+        var a = Transform.Position2D;
+        float ageA = 0f;
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            var b = Point(i);
+            float ageB = Math.Clamp((float)(now - _times[(_head + i) % _points.Length]) / Time, 0f, 1f);
+            float length = Vector2.Distance(a, b);
+            if (length <= 1e-6f) continue;
+            var normal = new Vector2(a.Y - b.Y, b.X - a.X) / length;
+            var na = normal * (Mathx.LerpUnclamped(StartWidth, EndWidth, ageA) * 0.5f);
+            var nb = normal * (Mathx.LerpUnclamped(StartWidth, EndWidth, ageB) * 0.5f);
+            var ca = Material.ToRgba(ColorGradient.Evaluate(ageA) * factor);
+            var cb = Material.ToRgba(ColorGradient.Evaluate(ageB) * factor);
+            context.AddWorldQuad(handle, state, a + na, b + nb, b - nb, a - na, ca, cb, cb, ca);
+            a = b;
+            ageA = ageB;
+        }
+    }
+
+    private Vector2 Point(int i) => _points[(_head + i) % _points.Length];
+
+    private void Grow()
+    {
+        var points = new Vector2[_points.Length * 2];
+        var times = new double[_points.Length * 2];
+        for (int i = 0; i < _count; i++)
+        {
+            points[i] = Point(i);
+            times[i] = _times[(_head + i) % _times.Length];
+        }
+        _points = points;
+        _times = times;
+        _head = 0;
+    }
+}
