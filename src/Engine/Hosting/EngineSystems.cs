@@ -10,6 +10,7 @@ internal static class EngineSystems
     {
         loop.AddSystem(FrameStage.Input, 0, host.PollInput);
         loop.AddSystem(FrameStage.Render, 0, Rendering.RenderSystem.Render);
+        loop.AddSystem(FrameStage.Update, 100, Tweens.TweenEngine.Tick);
 
         // Without a sound device the audio clock follows the host's frame time, so scheduled sounds stay testable.
         loop.AddSystem(FrameStage.AfterUpdate, 900, () =>

@@ -2,6 +2,8 @@ using Containers;
 using EntryPoints;
 using Extensions;
 using Pools.Register;
+using Systems.Ads;
+using Systems.Audio;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
@@ -30,5 +32,8 @@ internal static class GameStatics
         PlayerCurrencyWallet.Reset();
         LocalizationHelper.Reset();
         LocalizationSystem.Reset();
+        BaseAdsService.Reset();
+        AudioSystem.Reset();
+        AdsPopup.Reset();
     }
 }

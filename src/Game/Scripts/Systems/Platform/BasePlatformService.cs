@@ -1,4 +1,6 @@
+using Systems.Ads;
 using Systems.SaveSystem;
+using UI.Modules.UI.Popups.LeaderboardsPopup;
 
 namespace Systems.Platform;
 
@@ -12,6 +14,32 @@ public abstract class BasePlatformService : IPlatformService
     public static IPlatformService? Instance { get; private set; }
 
     /// <inheritdoc />
+    public abstract bool IsAdsAllowed { get; }
+
+    /// <inheritdoc />
+    public abstract bool LeaderboardAllowed { get; }
+
+    /// <inheritdoc />
+    public abstract bool IsPC { get; }
+
+    /// <inheritdoc />
+    public abstract bool CanShowRateMe { get; }
+
+    /// <inheritdoc />
+    public abstract IAdsService? AdsService { get; }
+
+    /// <summary>Not available unless a platform overrides it; callers check <see cref="LeaderboardAllowed"/> first.</summary>
+    public virtual Task<bool> GetLeaderboardDataAsync(List<LeaderboardItem> list, LeaderboardItem playerData) =>
+        throw new NotImplementedException("This platform has no leaderboard.");
+
+    /// <summary>Not available unless a platform overrides it; callers check <see cref="LeaderboardAllowed"/> first.</summary>
+    public virtual void ReportScore(long score, Action<bool>? onUpdated) =>
+        throw new NotImplementedException("This platform has no leaderboard.");
+
+    /// <inheritdoc />
+    public abstract void ShowRateMeOnNativePlatfromSide();
+
+    /// <inheritdoc />
     public abstract Task InitializeAsync();
 
     /// <inheritdoc />
@@ -20,8 +48,12 @@ public abstract class BasePlatformService : IPlatformService
     /// <inheritdoc />
     public abstract PlayerSavesProfile Load();
 
-    /// <inheritdoc />
-    public virtual void Dispose() => GC.SuppressFinalize(this);
+    /// <summary>Disposes the ad service.</summary>
+    public virtual void Dispose()
+    {
+        (AdsService as IDisposable)?.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     internal static void Reset() => Instance = null;
 }
