@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Audio;
+using Systems.Audio;
 using Engine.Objects;
 using Engine.Time;
 using Systems.Damage;
@@ -24,8 +24,8 @@ public sealed class PlayerHealth : Component, IHealthController, IPushable
 
     /// <summary>The player's body.</summary>
     public VelocityController? VelocityController { get; set; }
-    public AudioClip? OnHitSound { get; set; }
-    public AudioClip? OnDeathSound { get; set; }
+    public AudioData? OnHitSound { get; set; }
+    public AudioData? OnDeathSound { get; set; }
 
     /// <summary>The invincibility bubble; shown while the player cannot be hit.</summary>
     public GameObject? InvincibilityVfx { get; set; }

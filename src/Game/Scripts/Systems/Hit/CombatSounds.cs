@@ -1,34 +1,30 @@
-using Engine.Audio;
+using Systems.Audio;
 
 namespace Systems.Hit;
 
-/// <summary>Plays the combat's one-shot sounds (shots, hits, kills, reloads) through one shared source.</summary>
+/// <summary>The combat's one-shot sounds (shots, hits, kills, fire) go through here to the sound effects player, so a
+/// run's sound count can be read back.</summary>
 public static class CombatSounds
 {
-    private static AudioSource? _source;
-
-    /// <summary>Sounds played since start (or the last reset); tests read it.</summary>
+    /// <summary>Sounds asked for since the last reset.</summary>
     public static int PlayedCount { get; private set; }
 
-    /// <summary>The last sound played.</summary>
-    public static AudioClip? LastPlayed { get; private set; }
+    /// <summary>The last sound asked for.</summary>
+    public static AudioData? LastPlayed { get; private set; }
 
-    /// <summary>Plays <paramref name="clip"/> once; nothing without a clip.</summary>
-    public static void Play(AudioClip? clip, float volume = 1f)
+    /// <summary>Plays <paramref name="data"/>; nothing without a sound.</summary>
+    public static void Play(AudioData? data)
     {
-        if (clip is null)
+        if (data is null || data.IsEmpty)
             return;
         PlayedCount++;
-        LastPlayed = clip;
-        _source ??= new AudioSource();
-        _source.PlayOneShot(clip, volume);
+        LastPlayed = data;
+        AudioSystem.PlayAudio(data);
     }
 
     internal static void Reset()
     {
-        _source = null;
         PlayedCount = 0;
         LastPlayed = null;
     }
-
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Characters;
-using Engine.Audio;
+using Systems.Audio;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Physics;
@@ -51,13 +51,13 @@ public sealed class HitProcessor : Component
     public LayerMask EnemyLayerMask { get; set; }
 
     /// <summary>Sound of a hit on a survivor.</summary>
-    public AudioClip? HitAudio { get; set; }
+    public AudioData? HitAudio { get; set; }
 
     /// <summary>Sound of any kill.</summary>
-    public AudioClip? DeadAudio { get; set; }
+    public AudioData? DeadAudio { get; set; }
 
     /// <summary>Sound of a hit explosion.</summary>
-    public AudioClip? ExplodeAudio { get; set; }
+    public AudioData? ExplodeAudio { get; set; }
 
     /// <summary>The camera shake made by hits; no shake without it.</summary>
     public CameraImpulseSource? ShakeSource { get; set; }

@@ -1,4 +1,4 @@
-using Engine.Audio;
+using Systems.Audio;
 using Engine.Objects;
 using Engine.Time;
 using Systems.Damage;
@@ -18,7 +18,7 @@ public sealed class FireApplyDamage : Component
     public IHealthController? HealthController { get; set; }
 
     /// <summary>The crackle of each tick.</summary>
-    public AudioClip? FireAudio { get; set; }
+    public AudioData? FireAudio { get; set; }
 
     protected override void Update()
     {
