@@ -1,1 +1,3 @@
+if (args.Length > 0 && args[0] == "draw") return Bench.DrawBenchmark.Run(args);
 BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

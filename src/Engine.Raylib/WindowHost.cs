@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib.Audio;
+using Engine.Raylib.Rendering;
+using Engine.Rendering;
 using Engine.Time;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -20,6 +22,7 @@ public sealed class WindowHost : EngineHost
     private bool _windowOpen;
     private bool _focused = true;
     private readonly RaylibAudioOutput _audio;
+    private readonly RaylibGraphicsDevice _graphics;
 
     /// <summary>Opens the window. Throws when no display or OpenGL driver is available.</summary>
     public WindowHost(string title, int width = 1280, int height = 720) : base(headless: false)
@@ -31,6 +34,8 @@ public sealed class WindowHost : EngineHost
         _windowOpen = true;
         Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Rl.SetTargetFPS(GameTime.TargetFrameRate);
+        _graphics = new RaylibGraphicsDevice();
+        Graphics.Device = _graphics;
         Loop.AddSystem(FrameStage.Render, int.MinValue, BeginDraw);
         Loop.AddSystem(FrameStage.Render, int.MaxValue, EndDraw);
         _audio = new RaylibAudioOutput(Engine.Audio.AudioEngine.Current);
@@ -42,7 +47,7 @@ public sealed class WindowHost : EngineHost
     /// <inheritdoc />
     protected internal override bool UsesVirtualAudioClock => false;
 
-    /// <summary>Colour the window is cleared to before drawing.</summary>
+    /// <summary>Colour the window is cleared to before drawing when there is no camera (else the camera's background).</summary>
     public (byte R, byte G, byte B) ClearColor { get; set; } = (20, 23, 31);
 
     /// <inheritdoc />
@@ -77,11 +82,17 @@ public sealed class WindowHost : EngineHost
     {
         if (Rl.GetFPS() > 0 && GameTime.TargetFrameRate > 0) Rl.SetTargetFPS(GameTime.TargetFrameRate);
         Rl.BeginDrawing();
-        Rl.ClearBackground(new RlColor(ClearColor.R, ClearColor.G, ClearColor.B, (byte)255));
+        if (Camera.Main is { } camera)
+        {
+            Engine.Maths.Color32 c = camera.BackgroundColor;
+            Rl.ClearBackground(new RlColor(c.R, c.G, c.B, (byte)255));
+        }
+        else Rl.ClearBackground(new RlColor(ClearColor.R, ClearColor.G, ClearColor.B, (byte)255));
     }
 
     private void EndDraw()
     {
+        _graphics.EndFrame();
         if (_screenshotPath != null)
         {
             var path = Path.GetFullPath(_screenshotPath);
@@ -101,6 +112,8 @@ public sealed class WindowHost : EngineHost
         if (!_windowOpen) return;
         _windowOpen = false;
         _audio.Dispose();
+        _graphics.Dispose();
+        Graphics.Reset();
         Rl.CloseWindow();
     }
 }

@@ -25,10 +25,15 @@ public abstract class Collider2D : Component
     internal bool NeedsRebin;
     internal bool InLargeList;
     internal Vector2 BinMin, BinMax;
+
+    /// <summary>Whether the bins (which hold the current bounds) touch a rectangle: a test that reads nothing but this.</summary>
+    internal bool BinsTouch(Vector2 min, Vector2 max) =>
+        BinMin.X <= max.X && BinMax.X >= min.X && BinMin.Y <= max.Y && BinMax.Y >= min.Y;
     internal int CellX0, CellY0, CellX1, CellY1;
     internal WorldShape Shape;
     internal Vector2 ShapeMin, ShapeMax;
     private int _shapeVersion;
+    private Objects.Transform? _transform;
     private bool _shapeStale = true;
 
     private protected Collider2D() { }
@@ -122,7 +127,7 @@ public abstract class Collider2D : Component
 
     internal void UpdateShape()
     {
-        var transform = Transform;
+        var transform = _transform ??= Transform;
         _shapeVersion = transform.Version;
         _shapeStale = false;
         Shape = ComputeShape(transform.LocalToWorld);
@@ -132,7 +137,7 @@ public abstract class Collider2D : Component
     /// <summary>Recomputes the shape when the transform moved or a setting changed; true when it did.</summary>
     internal bool UpdateShapeIfMoved()
     {
-        if (!_shapeStale && Transform.Version == _shapeVersion) return false;
+        if (!_shapeStale && (_transform ??= Transform).Version == _shapeVersion) return false;
         UpdateShape();
         return true;
     }

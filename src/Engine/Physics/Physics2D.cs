@@ -128,7 +128,7 @@ public static class Physics2D
         for (int i = 0; i < candidates.Length; i++)
         {
             var c = candidates[i];
-            if (!mask.Contains(c.GameObject.Layer)) continue;
+            if (!c.BinsTouch(min, max) || !mask.Contains(c.GameObject.Layer)) continue;
             world.EnsureCurrent(c);
             if (ShapeMath.Overlaps(query, c.Shape)) count = InsertInOrder(results, count, c);
         }
@@ -198,11 +198,15 @@ public static class Physics2D
             : world.GatherRect(origin - new Vector2(radius), origin + new Vector2(radius));
         var candidates = world.Candidates(gathered);
         var caster = WorldShape.Circle(origin, radius);
+        var end = origin + unit * (float.IsFinite(reach) ? reach : 0);
+        var sweptMin = Vector2.Min(origin, end) - new Vector2(radius);
+        var sweptMax = Vector2.Max(origin, end) + new Vector2(radius);
+        bool boxed = float.IsFinite(reach);
         int count = 0;
         for (int i = 0; i < candidates.Length; i++)
         {
             var c = candidates[i];
-            if (!mask.Contains(c.GameObject.Layer)) continue;
+            if (boxed && !c.BinsTouch(sweptMin, sweptMax) || !mask.Contains(c.GameObject.Layer)) continue;
             world.EnsureCurrent(c);
             float at;
             Vector2 normal, point;

@@ -151,8 +151,8 @@ internal sealed class PhysicsWorld
         int count = 0;
         int x0 = _grid.CellOf(min.X), y0 = _grid.CellOf(min.Y), x1 = _grid.CellOf(max.X), y1 = _grid.CellOf(max.Y);
         if (SpatialHash.CellCount(x0, y0, x1, y1) > CellBudget()) return GatherAll(stamp);
-        _grid.GatherCells(x0, y0, x1, y1, stamp, ref _candidates, ref count);
-        _grid.GatherLarge(stamp, ref _candidates, ref count);
+        _grid.GatherCells(x0, y0, x1, y1, min, max, stamp, ref _candidates, ref count);
+        _grid.GatherLarge(min, max, stamp, ref _candidates, ref count);
         return count;
     }
 
@@ -183,10 +183,12 @@ internal sealed class PhysicsWorld
                 if (t0 > t1) continue;
             }
             float xa = origin.X + direction.X * t0, xb = origin.X + direction.X * t1;
-            int x0 = _grid.CellOf(MathF.Min(xa, xb) - radius), x1 = _grid.CellOf(MathF.Max(xa, xb) + radius);
-            _grid.GatherCells(x0, y, x1, y, stamp, ref _candidates, ref count);
+            var rowMin = new Vector2(MathF.Min(xa, xb) - radius, MathF.Max(low, MathF.Min(origin.Y, end.Y) - radius));
+            var rowMax = new Vector2(MathF.Max(xa, xb) + radius, MathF.Min(high, MathF.Max(origin.Y, end.Y) + radius));
+            _grid.GatherCells(_grid.CellOf(rowMin.X), y, _grid.CellOf(rowMax.X), y, rowMin, rowMax, stamp, ref _candidates, ref count);
         }
-        _grid.GatherLarge(stamp, ref _candidates, ref count);
+        _grid.GatherLarge(Vector2.Min(origin, end) - new Vector2(radius), Vector2.Max(origin, end) + new Vector2(radius),
+            stamp, ref _candidates, ref count);
         return count;
     }
 

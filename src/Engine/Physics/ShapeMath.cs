@@ -57,8 +57,10 @@ internal static class ShapeMath
         }
         var ax = shape.AxisX;
         var ay = shape.AxisY;
-        float x = Math.Clamp(Vector2.Dot(d, ax), -shape.HalfSize.X, shape.HalfSize.X);
-        float y = Math.Clamp(Vector2.Dot(d, ay), -shape.HalfSize.Y, shape.HalfSize.Y);
+        float localX = Vector2.Dot(d, ax), localY = Vector2.Dot(d, ay);
+        float x = Math.Clamp(localX, -shape.HalfSize.X, shape.HalfSize.X);
+        float y = Math.Clamp(localY, -shape.HalfSize.Y, shape.HalfSize.Y);
+        if (x == localX && y == localY) return point; // inside: exact, whatever the rounding of the turn
         return shape.Center + ax * x + ay * y;
     }
 

@@ -12,9 +12,27 @@ internal sealed class SpatialHash
     /// <summary>Colliders covering more cells than this are kept in the large list.</summary>
     public const int LargeCellLimit = 256;
 
-    private Collider2D[]?[] _buckets;
+    /// <summary>A listing: the collider and a copy of its binned bounds, so far entries are skipped without touching the
+    /// collider itself.</summary>
+    private struct Entry
+    {
+        public Collider2D Collider;
+        public Vector2 Min, Max;
+    }
+
+    /// <summary>Listings each bucket holds in the flat table; more spill into chains of a shared pool of nodes, which
+    /// doubles when it runs out and otherwise recycles, so steady moving allocates nothing.</summary>
+    private const int Inline = 4;
+
+    private Entry[] _inline;
     private int[] _counts;
+    private int[] _spillHead;
+    private Entry[] _spill = new Entry[256];
+    private int[] _spillNext = new int[256];
+    private int _spillUsed;
+    private int _spillFree = -1;
     private int _mask;
+    private int _rowShift;
     private readonly List<Collider2D> _large = new();
     private int _minCellX = int.MaxValue, _minCellY = int.MaxValue, _maxCellX = int.MinValue, _maxCellY = int.MinValue;
 
@@ -22,9 +40,12 @@ internal sealed class SpatialHash
     {
         CellSize = cellSize;
         InverseCellSize = 1f / cellSize;
-        _buckets = new Collider2D[]?[bucketCount];
+        _inline = new Entry[bucketCount * Inline];
         _counts = new int[bucketCount];
+        _spillHead = new int[bucketCount];
+        Array.Fill(_spillHead, -1);
         _mask = bucketCount - 1;
+        _rowShift = 32 - System.Numerics.BitOperations.Log2((uint)bucketCount);
     }
 
     public float CellSize { get; }
@@ -33,7 +54,7 @@ internal sealed class SpatialHash
     /// <summary>Entries across all buckets (a collider counts once per cell).</summary>
     public int EntryCount { get; private set; }
 
-    public int BucketCount => _buckets.Length;
+    public int BucketCount => _counts.Length;
 
     /// <summary>Whether anything has ever been added (the occupied extent is meaningful).</summary>
     public bool HasExtent => _minCellX <= _maxCellX;
@@ -85,52 +106,58 @@ internal sealed class SpatialHash
             RemoveOne(Hash(x, y), c);
     }
 
-    /// <summary>Re-lists a collider whose binned bounds changed; nothing happens when it stays in the same cells.</summary>
+    /// <summary>Re-lists a collider whose binned bounds changed; in the same cells only the listed bounds change.</summary>
     public void Move(Collider2D c)
     {
         int x0 = CellOf(c.BinMin.X), y0 = CellOf(c.BinMin.Y), x1 = CellOf(c.BinMax.X), y1 = CellOf(c.BinMax.Y);
-        if (x0 == c.CellX0 && y0 == c.CellY0 && x1 == c.CellX1 && y1 == c.CellY1) return;
-        Remove(c);
-        Insert(c);
-    }
-
-    /// <summary>Empties every bucket and sizes the table anew (the caller inserts again).</summary>
-    public void Clear(int bucketCount)
-    {
-        _buckets = new Collider2D[]?[bucketCount];
-        _counts = new int[bucketCount];
-        _mask = bucketCount - 1;
-        _large.Clear();
-        EntryCount = 0;
+        if (x0 != c.CellX0 || y0 != c.CellY0 || x1 != c.CellX1 || y1 != c.CellY1 || c.InLargeList)
+        {
+            Remove(c);
+            Insert(c);
+            return;
+        }
+        for (int y = y0; y <= y1; y++)
+        for (int x = x0; x <= x1; x++)
+        {
+            ref var e = ref Find(Hash(x, y), c, out _);
+            e.Min = c.BinMin;
+            e.Max = c.BinMax;
+        }
     }
 
     public static long CellCount(int x0, int y0, int x1, int y1) => (long)(x1 - x0 + 1) * (y1 - y0 + 1);
 
-    /// <summary>Appends every collider listed in a block of cells (and the large list) not yet seen by this query.</summary>
-    public void GatherCells(int x0, int y0, int x1, int y1, int stamp, ref Collider2D[] into, ref int count)
+    /// <summary>Appends every collider listed in a block of cells whose bins touch a rectangle, each once per query.</summary>
+    public void GatherCells(int x0, int y0, int x1, int y1, Vector2 min, Vector2 max, int stamp, ref Collider2D[] into, ref int count)
     {
         for (int y = y0; y <= y1; y++)
         for (int x = x0; x <= x1; x++)
         {
             int bucket = Hash(x, y);
-            var items = _buckets[bucket];
-            int n = _counts[bucket];
+            int n = Math.Min(_counts[bucket], Inline);
             for (int i = 0; i < n; i++)
-            {
-                var c = items![i];
-                if (c.QueryStamp == stamp) continue;
-                c.QueryStamp = stamp;
-                Append(ref into, ref count, c);
-            }
+                Consider(ref _inline[bucket * Inline + i], min, max, stamp, ref into, ref count);
+            for (int node = _spillHead[bucket]; node >= 0; node = _spillNext[node])
+                Consider(ref _spill[node], min, max, stamp, ref into, ref count);
         }
     }
 
-    public void GatherLarge(int stamp, ref Collider2D[] into, ref int count)
+    private static void Consider(ref Entry e, Vector2 min, Vector2 max, int stamp, ref Collider2D[] into, ref int count)
+    {
+        if (e.Min.X > max.X || e.Max.X < min.X || e.Min.Y > max.Y || e.Max.Y < min.Y) return;
+        var c = e.Collider;
+        if (c.QueryStamp == stamp) return;
+        c.QueryStamp = stamp;
+        Append(ref into, ref count, c);
+    }
+
+    /// <summary>Appends the colliders too large for the cells whose bins touch a rectangle.</summary>
+    public void GatherLarge(Vector2 min, Vector2 max, int stamp, ref Collider2D[] into, ref int count)
     {
         for (int i = 0; i < _large.Count; i++)
         {
             var c = _large[i];
-            if (c.QueryStamp == stamp) continue;
+            if (c.QueryStamp == stamp || !c.BinsTouch(min, max)) continue;
             c.QueryStamp = stamp;
             Append(ref into, ref count, c);
         }
@@ -142,29 +169,79 @@ internal sealed class SpatialHash
         into[count++] = c;
     }
 
-    private int Hash(int x, int y) => (int)((uint)(x * 73856093) ^ (uint)(y * 19349663)) & _mask;
+    // Cells of a row land in neighbouring buckets, so a query's rows read the flat table in runs.
+    private int Hash(int x, int y) => (int)((((uint)y * 2654435761u) >> _rowShift) + (uint)x) & _mask;
+
+    /// <summary>The listing of a collider in a bucket; <paramref name="node"/> is its spill node, or -1 in the flat table.</summary>
+    private ref Entry Find(int bucket, Collider2D c, out int node)
+    {
+        int n = Math.Min(_counts[bucket], Inline);
+        for (int i = 0; i < n; i++)
+        {
+            ref var e = ref _inline[bucket * Inline + i];
+            if (e.Collider == c) { node = -1; return ref e; }
+        }
+        for (node = _spillHead[bucket]; node >= 0; node = _spillNext[node])
+            if (_spill[node].Collider == c) return ref _spill[node];
+        throw new InvalidOperationException("A collider was not listed in a cell it was binned in.");
+    }
 
     private void Add(int bucket, Collider2D c)
     {
-        var items = _buckets[bucket];
-        if (items == null) _buckets[bucket] = items = new Collider2D[4];
-        else if (_counts[bucket] == items.Length) Array.Resize(ref _buckets[bucket], items.Length * 2);
-        _buckets[bucket]![_counts[bucket]++] = c;
+        var entry = new Entry { Collider = c, Min = c.BinMin, Max = c.BinMax };
+        int n = _counts[bucket];
+        if (n < Inline)
+        {
+            _inline[bucket * Inline + n] = entry;
+        }
+        else
+        {
+            int node = TakeNode();
+            _spill[node] = entry;
+            _spillNext[node] = _spillHead[bucket];
+            _spillHead[bucket] = node;
+        }
+        _counts[bucket] = n + 1;
         EntryCount++;
     }
 
     private void RemoveOne(int bucket, Collider2D c)
     {
-        var items = _buckets[bucket];
+        ref var e = ref Find(bucket, c, out _);
         int n = _counts[bucket];
-        for (int i = 0; i < n; i++)
+        int head = _spillHead[bucket];
+        if (head >= 0)
         {
-            if (items![i] != c) continue;
-            items[i] = items[n - 1];
-            items[n - 1] = null!;
-            _counts[bucket] = n - 1;
-            EntryCount--;
-            return;
+            // The newest spilled listing fills the hole.
+            e = _spill[head];
+            _spillHead[bucket] = _spillNext[head];
+            _spill[head] = default;
+            _spillNext[head] = _spillFree;
+            _spillFree = head;
         }
+        else
+        {
+            ref var last = ref _inline[bucket * Inline + n - 1];
+            e = last;
+            last = default;
+        }
+        _counts[bucket] = n - 1;
+        EntryCount--;
+    }
+
+    private int TakeNode()
+    {
+        if (_spillFree >= 0)
+        {
+            int free = _spillFree;
+            _spillFree = _spillNext[free];
+            return free;
+        }
+        if (_spillUsed == _spill.Length)
+        {
+            Array.Resize(ref _spill, _spill.Length * 2);
+            Array.Resize(ref _spillNext, _spillNext.Length * 2);
+        }
+        return _spillUsed++;
     }
 }

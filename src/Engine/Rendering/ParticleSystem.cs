@@ -30,6 +30,10 @@ public sealed class ParticleSystem : Renderer
     private float _rateCarry;
     private int _nextBurst;
     private bool _emitting;
+    private bool _playPending;
+
+    // Tolerance for float time sums, so ten steps of 0.1 s end a one-second cycle.
+    private const float TimeEpsilon = 1e-5f;
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
@@ -37,7 +41,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Start a new cycle when one ends; otherwise stop emitting after the first.</summary>
     public bool Loop { get; set; }
 
-    /// <summary>Start playing when enabled.</summary>
+    /// <summary>Start playing when enabled (at the first update after, so settings made right after adding apply).</summary>
     public bool PlayOnEnable { get; set; } = true;
 
     /// <summary>Particles per second emitted steadily while playing.</summary>
@@ -107,6 +111,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Starts (or restarts) emission from the beginning of a cycle.</summary>
     public void Play()
     {
+        _playPending = false;
         _emitting = true;
         _time = 0f;
         _rateCarry = 0f;
@@ -116,6 +121,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Stops emitting; with <paramref name="clear"/> the living particles go too.</summary>
     public void Stop(bool clear = false)
     {
+        _playPending = false;
         _emitting = false;
         if (clear) Clear();
     }
@@ -150,12 +156,17 @@ public sealed class ParticleSystem : Renderer
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        if (PlayOnEnable) Play();
+        _playPending = true;
     }
 
     /// <inheritdoc />
     protected internal override void Update()
     {
+        if (_playPending)
+        {
+            _playPending = false;
+            if (PlayOnEnable) Play();
+        }
         float dt = GameTime.DeltaTime;
         if (dt <= 0f) return;
         Simulate(dt);
@@ -168,7 +179,7 @@ public sealed class ParticleSystem : Renderer
         float remaining = dt;
         while (_emitting && remaining > 0f)
         {
-            float step = MathF.Min(remaining, duration - _time);
+            float step = MathF.Max(0f, MathF.Min(remaining, duration - _time));
             float end = _time + step;
             while (_nextBurst < _bursts.Count && _bursts[_nextBurst].Time <= end)
             {
@@ -176,11 +187,11 @@ public sealed class ParticleSystem : Renderer
                 _nextBurst++;
             }
             _rateCarry += RateOverTime * step;
-            int whole = (int)_rateCarry;
+            int whole = (int)(_rateCarry + TimeEpsilon);
             if (whole > 0) { Emit(whole); _rateCarry -= whole; }
             _time = end;
             remaining -= step;
-            if (_time >= duration)
+            if (_time >= duration - TimeEpsilon)
             {
                 if (Loop) { _time = 0f; _nextBurst = 0; }
                 else _emitting = false;

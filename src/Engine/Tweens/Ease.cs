@@ -2,7 +2,7 @@ namespace Engine.Tweens;
 
 /// <summary>
 /// The named easing curves: how a tween's progress (0 to 1 over its duration) maps to the share of the change applied.
-/// An authored curve is set with <see cref="Tween.SetEase(Func{float, float})"/> instead.
+/// An authored curve is set with <see cref="Tween.SetEase(Engine.Maths.AnimationCurve)"/> instead.
 /// </summary>
 public enum Ease
 {

@@ -1,3 +1,4 @@
+using Engine.Maths;
 using Engine.Objects;
 
 namespace Engine.Tweens;
@@ -89,6 +90,9 @@ public readonly struct Sequence : IEquatable<Sequence>
     public Sequence SetEase(Ease ease) { _tween.SetEase(ease); return this; }
 
     /// <summary>Eases the whole timeline with an authored curve.</summary>
+    public Sequence SetEase(AnimationCurve curve) { _tween.SetEase(curve); return this; }
+
+    /// <summary>Eases the whole timeline with an authored function.</summary>
     public Sequence SetEase(Func<float, float> curve) { _tween.SetEase(curve); return this; }
 
     /// <summary>Waits before starting.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.Maths;
 using Engine.Objects;
+using Engine.Randomness;
 
 namespace Engine.Tweens;
 
@@ -86,7 +88,18 @@ public readonly struct Tween : IEquatable<Tween>
         return new Tween(core);
     }
 
-    /// <summary>Tweens a 4D vector, such as a colour as red, green, blue and alpha, to <paramref name="endValue"/>.</summary>
+    /// <summary>Tweens a colour (every channel, alpha included, in a straight line) to <paramref name="endValue"/>.</summary>
+    public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration)
+    {
+        var core = Create(getter, setter, duration);
+        core.Kind = TweenValueKind.Color;
+        core.GetColor = getter;
+        core.SetColor = setter;
+        core.EndParameter = TweenCore.ToVector(endValue);
+        return new Tween(core);
+    }
+
+    /// <summary>Tweens a 4D vector to <paramref name="endValue"/>.</summary>
     public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration)
     {
         var core = Create(getter, setter, duration);
@@ -158,9 +171,7 @@ public readonly struct Tween : IEquatable<Tween>
         return core;
     }
 
-    private static readonly Random ShakeRandom = new();
-
-    private static int NextShakeSeed() => ShakeRandom.Next();
+    private static int NextShakeSeed() => GameRandom.Range(int.MinValue, int.MaxValue);
 
     /// <summary>Sets a named ease.</summary>
     public Tween SetEase(Ease ease)
@@ -169,7 +180,17 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
-    /// <summary>Sets an authored ease: a curve from progress (0 to 1) to the share of the change, called every frame.</summary>
+    /// <summary>
+    /// Sets an authored ease curve, read from time 0 to 1 (its values are the share of the change). The tween still
+    /// starts and ends exactly on its start and end values.
+    /// </summary>
+    public Tween SetEase(AnimationCurve curve)
+    {
+        ArgumentNullException.ThrowIfNull(curve);
+        return SetEase(curve.Evaluate);
+    }
+
+    /// <summary>Sets an authored ease: a function from progress (0 to 1) to the share of the change, called every frame.</summary>
     public Tween SetEase(Func<float, float> curve)
     {
         ArgumentNullException.ThrowIfNull(curve);

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Maths;
 using Engine.Objects;
 
 namespace Engine.Tweens;
 
-internal enum TweenValueKind : byte { None, Float, Vector2, Vector3, Vector4 }
+internal enum TweenValueKind : byte { None, Float, Vector2, Vector3, Vector4, Color }
 
 internal enum TweenMotion : byte { Lerp, Punch, Shake }
 
@@ -27,7 +28,7 @@ internal struct TweenAwaiterEntry
 /// <summary>
 /// The pooled state of one tween or sequence. Handles (<see cref="Tween"/>) hold it with the <see cref="Version"/> they
 /// saw; the version grows when the tween dies, so a recycled core is never reached through an old handle.
-/// Every value type is kept as a <see cref="Vector4"/> (a float in X, a 2D vector in X and Y, and so on).
+/// Every value type is kept as a <see cref="Vector4"/> (a float in X, a 2D vector in X and Y, a colour as RGBA, and so on).
 /// </summary>
 internal sealed class TweenCore
 {
@@ -46,6 +47,8 @@ internal sealed class TweenCore
     public Action<Vector3>? SetVector3;
     public Func<Vector4>? GetVector4;
     public Action<Vector4>? SetVector4;
+    public Func<Color>? GetColor;
+    public Action<Color>? SetColor;
     public Vector4 Start, End, EndParameter;
     public bool Relative, FromApplied;
 
@@ -62,7 +65,7 @@ internal sealed class TweenCore
     public Func<float, float>? CustomEase;
     public bool Unscaled, Paused;
     public float Elapsed;
-    public bool Started, CompleteFired;
+    public bool Started, CompleteFired, Completing;
     public int CurrentLoop;
     /// <summary>Where the owning sequence last placed this tween (its local time).</summary>
     public float LastLocal;
@@ -314,6 +317,7 @@ internal sealed class TweenCore
                 TweenValueKind.Float => new Vector4(GetFloat!(), 0f, 0f, 0f),
                 TweenValueKind.Vector2 => new Vector4(GetVector2!(), 0f, 0f),
                 TweenValueKind.Vector3 => new Vector4(GetVector3!(), 0f),
+                TweenValueKind.Color => ToVector(GetColor!()),
                 _ => GetVector4!(),
             };
             return true;
@@ -337,6 +341,7 @@ internal sealed class TweenCore
                 case TweenValueKind.Vector2: SetVector2!(new Vector2(v.X, v.Y)); break;
                 case TweenValueKind.Vector3: SetVector3!(new Vector3(v.X, v.Y, v.Z)); break;
                 case TweenValueKind.Vector4: SetVector4!(v); break;
+                case TweenValueKind.Color: SetColor!(new Color(v.X, v.Y, v.Z, v.W)); break;
             }
         }
         catch (Exception ex)
@@ -345,6 +350,8 @@ internal sealed class TweenCore
             TweenEngine.Kill(this, false);
         }
     }
+
+    public static Vector4 ToVector(Color c) => new(c.R, c.G, c.B, c.A);
 
     public static void Invoke(Action? callback, string what)
     {
@@ -378,6 +385,7 @@ internal sealed class TweenCore
         Motion = TweenMotion.Lerp;
         GetFloat = null; SetFloat = null; GetVector2 = null; SetVector2 = null;
         GetVector3 = null; SetVector3 = null; GetVector4 = null; SetVector4 = null;
+        GetColor = null; SetColor = null;
         Start = End = EndParameter = default;
         Relative = FromApplied = false;
         Strength = default; Vibrato = 0; Elasticity = Randomness = 0f; FadeOut = false; Seed = 0;
@@ -388,7 +396,7 @@ internal sealed class TweenCore
         CustomEase = null;
         Unscaled = Paused = false;
         Elapsed = 0f;
-        Started = CompleteFired = false;
+        Started = CompleteFired = Completing = false;
         CurrentLoop = 0;
         LastLocal = 0f;
         Target = null; Link = null; TargetObject = null; TargetComponent = null;

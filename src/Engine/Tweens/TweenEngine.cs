@@ -124,8 +124,11 @@ public static class TweenEngine
     internal static void Kill(TweenCore core, bool complete)
     {
         if (core.Dead) return;
-        if (complete)
+        if (complete && !core.CompleteFired)
         {
+            // Asked again from one of its own callbacks while it completes: the running completion finishes it.
+            if (core.Completing) return;
+            core.Completing = true;
             core.Render(core.Elapsed, true);
             if (core.Dead) return;
         }

@@ -1,31 +1,15 @@
+using Engine.Diagnostics;
+
 namespace Game.Tests.Support;
 
-/// <summary>Collects what the game logs (the console) until disposed.</summary>
+/// <summary>Collects what the game logs until disposed.</summary>
 public sealed class LogRecorder : IDisposable
 {
-    private readonly TextWriter _out = Console.Out;
-    private readonly TextWriter _error = Console.Error;
-    private readonly StringWriter _buffer = new();
+    private readonly LogCapture _capture = Log.Capture();
 
-    public LogRecorder()
-    {
-        Console.SetOut(_buffer);
-        Console.SetError(_buffer);
-    }
+    public string Text => string.Join("\n", _capture.Messages.Select(m => m.Text));
 
-    public string Text => _buffer.ToString();
+    public int Count(string fragment) => _capture.Messages.Count(m => m.Text.Contains(fragment, StringComparison.Ordinal));
 
-    public int Count(string fragment)
-    {
-        int count = 0;
-        for (int i = Text.IndexOf(fragment, StringComparison.Ordinal); i >= 0; i = Text.IndexOf(fragment, i + 1, StringComparison.Ordinal))
-            count++;
-        return count;
-    }
-
-    public void Dispose()
-    {
-        Console.SetOut(_out);
-        Console.SetError(_error);
-    }
+    public void Dispose() => _capture.Dispose();
 }

@@ -36,7 +36,7 @@ public static class LocalizationHelper
                 profile.IsDirty = true;
             }
         }
-        if (LocalizationSystem.IsInitialized)
+        if (LocalizationSystem.IsInitialized || LocalizationSystem.IsSwitching)
             SetLanguageAsync(code).Forget();
     }
 

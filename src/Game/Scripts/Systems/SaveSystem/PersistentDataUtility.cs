@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Storage;
 
 namespace Systems.SaveSystem;
 
@@ -9,29 +10,10 @@ namespace Systems.SaveSystem;
 /// as N.backup, a validated read that restores the backup once, and a kept copy (N.broken) of a file that could not be used.</summary>
 public static class PersistentDataUtility
 {
-    /// <summary>The variable that moves the persistent-data folder (tests and portable installs).</summary>
-    public const string FolderVariable = "ARENA_DATA_DIR";
-
     private static string? _folderOverride;
 
-    /// <summary>The persistent-data folder.</summary>
-    public static string Folder
-    {
-        get
-        {
-            if (_folderOverride is not null)
-                return _folderOverride;
-            string? custom = Environment.GetEnvironmentVariable(FolderVariable);
-            if (!string.IsNullOrWhiteSpace(custom))
-                return Path.GetFullPath(custom);
-            string root = OperatingSystem.IsWindows()
-                ? Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData)
-                : Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } xdg && Path.IsPathRooted(xdg)
-                    ? xdg
-                    : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            return Path.Combine(root, "Arena");
-        }
-    }
+    /// <summary>The persistent-data folder (the engine's, moved by $ARENA_DATA_DIR).</summary>
+    public static string Folder => _folderOverride ?? PersistentData.FolderPath;
 
     /// <summary>The full path of a file in the folder.</summary>
     public static string GetFullPath(string path) => Path.Combine(Folder, path);

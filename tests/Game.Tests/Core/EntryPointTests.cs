@@ -1,0 +1,107 @@
+using Content;
+using Engine;
+using Engine.Time;
+using EntryPoints;
+using Extensions;
+using Game.Tests.Support;
+using Systems.CheatsSystem;
+using Systems.Currency;
+using Systems.Localization;
+using Systems.SaveSystem;
+
+namespace Game.Tests.Core;
+
+public sealed class EntryPointTests : IDisposable
+{
+    private GameFixture _game = new(fixedStep: 0.1);
+    public void Dispose() => _game.Dispose();
+
+    private void Boot()
+    {
+        GameBootstrap.Start();
+        _game.Host.Step(13);
+    }
+
+    [Fact]
+    public void The_boot_scene_waits_a_second_then_the_entry_scene_starts_up_in_order()
+    {
+        GameBootstrap.Start();
+        _game.Host.Step(9);
+        Assert.Null(ProjectEntryPoint.Instance);
+
+        _game.Host.Step(4);
+
+        Assert.Equal(["Cheats", "Tables", "Containers", "Services", "Saves", "Localization", "UI", "Audio", "GameReady"],
+            ProjectEntryPoint.StartupSteps);
+        Assert.True(ProjectEntryPoint.Instance!.Initialization!.IsCompletedSuccessfully);
+        Assert.Equal(1u, SaveService.Profile!.SaveId);
+        Assert.Equal("en", LocalizationHelper.LocaleCurrent);
+        Assert.Equal("Bullet damage", LocalizationHelper.GetLocalizedString("Bullet damage"));
+        Assert.Equal(0, PlayerCurrencyWallet.GetCurrencyValue(CurrencyType.Gold));
+        Assert.False(Cheats.AllUnlocked);
+        Assert.False(ProjectEntryPoint.Instance.IsTestEntryPoint);
+        Assert.Equal(60, Application.TargetFrameRate);
+    }
+
+    [Fact]
+    public void A_second_load_of_entry_leaves_exactly_one_root_and_builds_nothing_new()
+    {
+        Boot();
+        var root = ProjectEntryPoint.Instance;
+        var profile = SaveService.Profile;
+        ProjectEntryPoint.StartupSteps.Clear();
+
+        EngineRuntime.Scenes.LoadAsync(Scenes.Entry);
+        _game.Host.Step(3);
+
+        Assert.Same(root, ProjectEntryPoint.Instance);
+        Assert.True(root!.IsAlive);
+        Assert.Same(profile, SaveService.Profile);
+        Assert.Empty(ProjectEntryPoint.StartupSteps);
+        Assert.Single(EngineRuntime.Scenes.PersistentScene.RootObjects, o => o.GetComponent<ProjectEntryPoint>() is not null);
+        Assert.DoesNotContain(EngineRuntime.Scenes.ActiveScene.RootObjects, o => o.GetComponent<ProjectEntryPoint>() is not null);
+    }
+
+    [Fact]
+    public void The_world_stands_still_at_start_and_a_time_scale_set_directly_is_undone_next_frame()
+    {
+        Boot();
+        Assert.Equal(0f, GameTime.TimeScale);
+
+        GameTime.TimeScale = 1f;
+        _game.Host.Step();
+        Assert.Equal(0f, GameTime.TimeScale);
+
+        TimeExtensions.SetTimeScale(1f);
+        _game.Host.Step();
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(7, "Unknown platform type 7")]
+    [InlineData(2, "The Google platform is not part of this build")]
+    public void A_platform_that_cannot_be_built_stops_start_up_at_once_with_a_clear_error(int platform, string message)
+    {
+        _game.Dispose();
+        _game = new GameFixture(0.1, () => GameSettings.LoadShipped() with { PlatformType = (PlatformType)platform });
+        using var log = new LogRecorder();
+
+        Boot();
+
+        Assert.Contains(message, log.Text);
+        Assert.Empty(ProjectEntryPoint.StartupSteps);
+        Assert.Null(SaveService.Profile);
+    }
+
+    [Fact]
+    public void A_saved_language_is_used_at_start()
+    {
+        File.WriteAllText(_game.ProfilePath, "{\"saveId\": 3, \"_locale\": \"Russian\"}");
+
+        Boot();
+
+        Assert.Equal("ru", LocalizationHelper.LocaleCurrent);
+        Assert.Equal("Урон пули", LocalizationHelper.GetLocalizedString("Bullet damage"));
+        Assert.Equal(3u, SaveService.Profile!.SaveId);
+    }
+}
