@@ -21,6 +21,14 @@ public abstract class BaseWeaponController : IWeaponController
     private bool _isReloading;
     private bool _disposed;
 
+    // The running shot interval.
+    private Action? _endInterval;
+    private CancellationToken _intervalToken;
+    private IAttackSlowdown? _intervalSlowdown;
+    private float _intervalFactor;
+    private float _intervalSpeedBefore;
+    private float _intervalSpeedSlowed;
+
     protected Transform? WeaponContainer;
     protected WeaponSetting? WeaponSetting;
     protected BaseWeaponView? WeaponView;
@@ -103,7 +111,7 @@ public abstract class BaseWeaponController : IWeaponController
         CurrentChargesCount -= 1;
         CooldownTimer = 0f;
         WeaponChargesPreview?.UpdateVisual(CurrentChargesCount, MaxCharges);
-        ProcessTimeBetweenShootsAsync(token).Forget();
+        ProcessTimeBetweenShoots(token);
         CombatSounds.Play(WeaponSetting?.ShootAudioData);
         onAttackStart?.Invoke();
         WeaponView?.OnPrepareAttack();
@@ -121,8 +129,10 @@ public abstract class BaseWeaponController : IWeaponController
 
     /// <summary>The interval after a shot: no reload counting, and the shooter is slowed unless the upgrade lets it
     /// shoot and run. The slowdown is undone exactly, also when the interval is cancelled, and a shooter that is dead
-    /// when the interval starts does not leave the weapon unable to reload.</summary>
-    protected virtual async Task ProcessTimeBetweenShootsAsync(CancellationToken token)
+    /// when the interval starts does not leave the weapon unable to reload. The wait runs on the frame loop through one
+    /// cached continuation instead of a task, so a shot allocates nothing; intervals never overlap because a shot needs
+    /// <see cref="CanReload"/>.</summary>
+    protected virtual void ProcessTimeBetweenShoots(CancellationToken token)
     {
         CanReload = false;
         float factor = CombatUpgrades.ShootAndRun ? 1f : FiringSpeedFactor;
@@ -132,16 +142,26 @@ public abstract class BaseWeaponController : IWeaponController
             return;
         }
 
-        var slowdown = MainTransform?.GameObject.GetComponent<IAttackSlowdown>();
-        float before = slowdown?.AdditionalSpeedMultiplier ?? 1f;
-        float slowed = before * factor;
-        if (slowdown is not null)
-            slowdown.AdditionalSpeedMultiplier = slowed;
+        _intervalSlowdown = MainTransform?.GameObject.GetComponent<IAttackSlowdown>();
+        _intervalFactor = factor;
+        _intervalSpeedBefore = _intervalSlowdown?.AdditionalSpeedMultiplier ?? 1f;
+        _intervalSpeedSlowed = _intervalSpeedBefore * factor;
+        if (_intervalSlowdown is not null)
+            _intervalSlowdown.AdditionalSpeedMultiplier = _intervalSpeedSlowed;
+        _intervalToken = token;
+        if (TimeBetweenShoots > GameTime.DeltaTime)
+            Wait.Seconds(TimeBetweenShoots, token).GetAwaiter().UnsafeOnCompleted(_endInterval ??= EndInterval);
+        else
+            EndInterval();
+    }
+
+    private void EndInterval()
+    {
+        var slowdown = _intervalSlowdown;
+        _intervalSlowdown = null;
         try
         {
-            if (TimeBetweenShoots > GameTime.DeltaTime)
-                await Wait.Seconds(TimeBetweenShoots, token);
-            if (token.IsCancellationRequested)
+            if (_intervalToken.IsCancellationRequested)
                 return;
             CanReload = true;
             if (CurrentChargesCount <= 0)
@@ -152,18 +172,15 @@ public abstract class BaseWeaponController : IWeaponController
                     HitProcessor.CreatePushAwayOnReloadAsync(MainTransform);
             }
         }
-        catch (OperationCanceledException)
-        {
-        }
         finally
         {
             if (slowdown is not null)
             {
                 // Put back the exact value when nothing else touched it, so repeated shots never drift the factor.
-                if (slowdown.AdditionalSpeedMultiplier == slowed)
-                    slowdown.AdditionalSpeedMultiplier = before;
-                else if (factor != 0f)
-                    slowdown.AdditionalSpeedMultiplier /= factor;
+                if (slowdown.AdditionalSpeedMultiplier == _intervalSpeedSlowed)
+                    slowdown.AdditionalSpeedMultiplier = _intervalSpeedBefore;
+                else if (_intervalFactor != 0f)
+                    slowdown.AdditionalSpeedMultiplier /= _intervalFactor;
             }
         }
     }

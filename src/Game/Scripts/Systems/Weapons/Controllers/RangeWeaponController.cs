@@ -73,7 +73,10 @@ public sealed class RangeWeaponController : BaseWeaponController
         {
             if (token.IsCancellationRequested)
                 return;
-            var bullet = (BaseBullet)await _bulletsPool!.PullAsync();
+            // A ready bullet is taken at once, so a shot allocates nothing; an empty pool makes one.
+            if (!_bulletsPool!.TryPull(out var pulled))
+                pulled = await _bulletsPool.PullAsync();
+            var bullet = (BaseBullet)pulled;
             if (token.IsCancellationRequested)
             {
                 _bulletsPool.Push(bullet);

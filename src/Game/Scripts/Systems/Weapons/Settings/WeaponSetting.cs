@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Engine.Assets;
 using Engine.Physics;
 using Engine.Rendering;
 using Systems.Audio;
@@ -18,6 +19,7 @@ public sealed class WeaponSetting : IInventoryItem
     [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new();
     [JsonInclude, JsonPropertyName("_purchasableItem")] private PurchasableItem _purchasableItem = new();
     [JsonInclude, JsonPropertyName("_skins")] private List<WeaponSkinSetting> _skins = new();
+    [JsonInclude, JsonPropertyName("_shootAudioData")] private string _shootAudioData = "";
     [JsonInclude, JsonPropertyName("_charactersMask")] private int _charactersMask;
     [JsonInclude, JsonPropertyName("_weaponType")] private WeaponType _weaponType;
     [JsonInclude, JsonPropertyName("_rangeWeaponData")] private RangeWeaponData _rangeWeaponData = new();
@@ -44,8 +46,15 @@ public sealed class WeaponSetting : IInventoryItem
     public PurchasableItem PurchasableItem => _purchasableItem;
     public IReadOnlyList<WeaponSkinSetting> Skins => _skins;
 
-    /// <summary>The sound of every shot.</summary>
-    [JsonIgnore] public AudioData? ShootAudioData { get; set; }
+    /// <summary>The sound of every shot: the one set here, else the sound registered under the authored asset id.</summary>
+    [JsonIgnore]
+    public AudioData? ShootAudioData
+    {
+        get => _shootAudio ?? (AssetRegistry.TryGet<AudioData>(_shootAudioData, out var data) ? data : null);
+        set => _shootAudio = value;
+    }
+
+    private AudioData? _shootAudio;
 
     public LayerMask CharactersMask => new(_charactersMask);
     public WeaponType WeaponType => _weaponType;
