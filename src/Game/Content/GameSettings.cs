@@ -2,7 +2,9 @@ using EntryPoints;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.SaveSystem;
+using Engine.Assets;
 using Systems.Stats;
+using Systems.Weapons.Settings;
 
 namespace Content;
 
@@ -21,6 +23,10 @@ public static class GameSettings
             StatsTable = SettingsFiles.Load("StatsTable", () => new StatsTable()),
             CurrencyTable = SettingsFiles.Load("CurrenciesTable", () => new CurrenciesTable()),
             Cheats = SettingsFiles.Load("Cheats", () => new Cheats()),
+            WeaponsTable = WeaponsTable.Load(SettingsPath("WeaponsTable")) ?? new WeaponsTable(),
+            BulletsTable = BulletsTable.Load(SettingsPath("BulletsTable")) ?? new BulletsTable(),
         };
     }
+
+    private static string SettingsPath(string name) => Path.Combine(AssetRegistry.AssetsFolder, "Settings", name + ".json");
 }

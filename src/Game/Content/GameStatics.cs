@@ -4,6 +4,10 @@ using Extensions;
 using Pools.Register;
 using Systems.Ads;
 using Systems.Audio;
+using Systems.Bullets;
+using Systems.Health;
+using Systems.Hit;
+using Systems.Velocity;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
@@ -34,6 +38,13 @@ internal static class GameStatics
         LocalizationSystem.Reset();
         BaseAdsService.Reset();
         AudioSystem.Reset();
+        BulletsSystem.Reset();
+        HitProcessor.Reset();
+        PlayerHealth.Reset();
+        CombatUpgrades.Reset();
+        CombatSounds.Reset();
+        BlackHoleCooldown.Reset();
+        SolidTiles.Reset();
         AdsPopup.Reset();
     }
 }

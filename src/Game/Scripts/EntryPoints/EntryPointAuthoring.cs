@@ -3,6 +3,7 @@ using Systems.Currency;
 using Systems.Localization;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Weapons.Settings;
 
 namespace EntryPoints;
 
@@ -23,6 +24,12 @@ public sealed record EntryPointAuthoring
 
     /// <summary>The currencies.</summary>
     public CurrenciesTable CurrencyTable { get; init; } = new();
+
+    /// <summary>The weapons and their skins.</summary>
+    public WeaponsTable WeaponsTable { get; init; } = new();
+
+    /// <summary>The bullet colours.</summary>
+    public BulletsTable BulletsTable { get; init; } = new();
 
     /// <summary>The debug switches.</summary>
     public Cheats Cheats { get; init; } = new();

@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Tasks;
 using Extensions;
+using Systems.Bullets;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
@@ -11,6 +12,7 @@ using Systems.Localization;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Weapons.Settings;
 
 namespace EntryPoints;
 
@@ -25,12 +27,15 @@ public sealed class ProjectEntryPoint : Component
     private PlatformType _platformType;
     private SaveService _saveService = new();
     private StatsTable _statsTable = new();
+    private WeaponsTable _weaponsTable = new();
     private CurrenciesTable _currencyTable = new();
+    private BulletsTable _bulletsTable = new();
     private bool _isTestEntryPoint = true;
     private Transform? _poolsParent;
     private Cheats _cheats = new();
     private ILocalizationFacility? _localizationFacility;
 
+    private BulletsSystem? _bulletsSystem;
     private PoolsContainer? _poolsContainer;
     private RuntimeDataContainer? _runtimeDataContainer;
     private PlayerCurrencyWallet? _wallet;
@@ -42,11 +47,17 @@ public sealed class ProjectEntryPoint : Component
     /// <summary>The surviving root.</summary>
     public static ProjectEntryPoint? Instance { get; private set; }
 
+    /// <summary>The weapons and their skins.</summary>
+    public static WeaponsTable? WeaponsTable { get; private set; }
+
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
 
     /// <summary>The currencies.</summary>
     public static CurrenciesTable? CurrencyTable { get; private set; }
+
+    /// <summary>The bullet colours.</summary>
+    public static BulletsTable? BulletsTable { get; private set; }
 
     /// <summary>The build's store platform.</summary>
     public PlatformType PlatformType => _platformType;
@@ -68,6 +79,8 @@ public sealed class ProjectEntryPoint : Component
         _saveService = authoring.SaveService;
         _statsTable = authoring.StatsTable;
         _currencyTable = authoring.CurrencyTable;
+        _weaponsTable = authoring.WeaponsTable;
+        _bulletsTable = authoring.BulletsTable;
         _cheats = authoring.Cheats;
         _localizationFacility = authoring.LocalizationFacility;
         _poolsParent = poolsParent;
@@ -104,6 +117,7 @@ public sealed class ProjectEntryPoint : Component
     {
         if (!TimeExtensions.EngineMatchesTarget())
             TimeExtensions.SetTimeScale(TimeExtensions.TimeScale);
+        _bulletsSystem?.Update();
     }
 
     /// <inheritdoc />
@@ -114,6 +128,7 @@ public sealed class ProjectEntryPoint : Component
     {
         if (_isDuplicate || Instance != this)
             return;
+        BulletsSystem.Clear();
         _platformService?.Dispose();
     }
 
@@ -143,13 +158,16 @@ public sealed class ProjectEntryPoint : Component
 
     private void InitializeTables()
     {
+        WeaponsTable = _weaponsTable;
         StatsTable = _statsTable;
         CurrencyTable = _currencyTable;
+        BulletsTable = _bulletsTable;
     }
 
     private void InitializeContainers()
     {
         _poolsContainer = new PoolsContainer(_poolsParent);
+        _bulletsSystem = new BulletsSystem();
         _runtimeDataContainer = new RuntimeDataContainer();
     }
 
@@ -194,8 +212,10 @@ public sealed class ProjectEntryPoint : Component
     internal static void Reset()
     {
         Instance = null;
+        WeaponsTable = null;
         StatsTable = null;
         CurrencyTable = null;
+        BulletsTable = null;
         StartupSteps.Clear();
         _gameReadySent = false;
     }
