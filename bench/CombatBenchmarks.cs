@@ -1,5 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Containers;
+using Engine.Assets;
 using Engine.Hosting;
 using Engine.Objects;
 using Engine.Physics;
@@ -10,12 +12,18 @@ using Systems.Statuses;
 using Systems.Stats;
 using Systems.Velocity;
 using Systems.Weapons.Bullets;
+using Systems.Weapons.Controllers;
 using Systems.Weapons.Data;
+using Systems.Weapons.Settings;
 
-/// <summary>A headless combat frame: 1,000 bodies with health and statuses pushing each other, 2,000 live bullets.</summary>
-[MemoryDiagnoser]
+/// <summary>A headless combat frame: 1,000 bodies with health and statuses pushing each other, and about 2,000 live
+/// bullets fired by 50 weapon controllers (five-bullet fans every 0.1 s, one-second bullet life) through the hit
+/// pipeline.</summary>
+[MemoryDiagnoser, MedianColumn]
 public class CombatBenchmarks
 {
+    private const int Shooters = 50;
+
     private sealed class Target : Component, IHealthController
     {
         public int Id;
@@ -30,7 +38,10 @@ public class CombatBenchmarks
     }
 
     private HeadlessHost _host = null!;
-    private BulletsSystem _bullets = null!;
+    private readonly List<(RangeWeaponController Weapon, Vector2 Aim)> _weapons = new(Shooters);
+
+    /// <summary>Live bullets after set-up (read by the probe, not measured).</summary>
+    public int LiveBullets => BulletsSystem.LiveCount;
 
     [GlobalSetup]
     public void Setup()
@@ -40,7 +51,13 @@ public class CombatBenchmarks
         var table = new StatsTable();
         foreach (var type in Enum.GetValues<StatType>())
             table.AllStatsSettings.Add(new StatData { Name = type.ToString(), Icon = "", Type = type, DefaultValue = 0f });
-        new StatsContainer().Initialize(table, new List<StatValue> { new(StatType.BulletSize, 1f, false), new(StatType.BulletDamage, 1f, false), new(StatType.Penetration, 1000f, false) }, null, null, null);
+        new StatsContainer().Initialize(table, new List<StatValue>
+        {
+            new(StatType.BulletSize, 1f, false), new(StatType.BulletDamage, 1f, false), new(StatType.Penetration, 1000f, false),
+            new(StatType.ShootTime, 0.09f, false), new(StatType.AmmoMagSize, 1_000_000f, false), new(StatType.ReloadTime, 1f, false),
+            new(StatType.BulletsCount, 5f, false), new(StatType.Spreading, 0.3f, false), new(StatType.BulletSpeed, 1f, false),
+        }, null, null, null);
+
         var mask = LayerMask.FromLayer(3);
         for (int i = 0; i < 1000; i++)
         {
@@ -58,25 +75,50 @@ public class CombatBenchmarks
             body.Damping = 0.1f;
             body.AddForce(new Vector2(i % 3 - 1, i % 5 - 2));
         }
-        _bullets = new BulletsSystem();
-        var data = new RangeWeaponData { MaxShootDistance = 1e9f };
-        for (int i = 0; i < 2000; i++)
+
+        _ = new PoolsContainer(null);
+        var bullets = new BulletsSystem();
+        AssetRegistry.Register(new Template("Bullet_Bench", root => root.AddComponent<BaseBullet>().BulletRadiusSetting = 0.1f));
+        var skin = new WeaponSkinSetting("BenchSkin", "", "Bullet_Bench");
+        RuntimeDataContainer.CurrentWeaponSkin = skin;
+        var data = new RangeWeaponData { MaxShootDistance = 1e9f, SimulationSpeed = 1f, Mass = 1f, HasLifeTime = true, BulletLifeTime = 1f };
+        data.AddForceDatas.Add(new AddForceData { Force = 6f });
+        var setting = new WeaponSetting("Bench", WeaponType.Range, data, mask, skin);
+        for (int i = 0; i < Shooters; i++)
         {
-            var bullet = new GameObject("bullet").AddComponent<BaseBullet>();
-            bullet.BulletRadiusSetting = 0.1f;
-            bullet.Transform.Position = new Vector3(i % 50 * 1.2f, i / 50 * 0.9f, 0f);
-            bullet.SetData(data, mask, static (t, d, p, f) => t.TakeDamage(new DamageInfo(d, f, false, DamageSourceType.PlayerDirect)), static b => { });
-            float angle = i * 0.37f;
-            bullet.AddForce(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.5f);
-            BulletsSystem.AddBullet(bullet);
+            var shooter = new GameObject("shooter");
+            shooter.Transform.Position = new Vector3(i % 10 * 6f, i / 10 * 11f, 0f);
+            var weapon = (RangeWeaponController)setting.GetWeaponControllerInstance();
+            weapon.Initialize(setting, shooter.Transform, shooter.Transform, null, null);
+            float angle = i * 0.9f;
+            _weapons.Add((weapon, new Vector2(MathF.Cos(angle), MathF.Sin(angle))));
         }
-        _host.Loop.AddSystem(Engine.Time.FrameStage.Update, 50, _bullets.Update);
-        _host.Step(30);
+
+        // The shooting components and the composition root: fire whatever can fire, then advance the bullets.
+        _host.Loop.AddSystem(Engine.Time.FrameStage.Update, 40, Fire);
+        _host.Loop.AddSystem(Engine.Time.FrameStage.Update, 50, bullets.Update);
+        // Long enough for every pool to reach its steady size and every hit set its largest capacity.
+        _host.Step(1200);
+    }
+
+    private void Fire()
+    {
+        for (int i = 0; i < _weapons.Count; i++)
+        {
+            var (weapon, aim) = _weapons[i];
+            if (weapon.CanAttack)
+                _ = weapon.AttackAsync(aim, null, null);
+        }
     }
 
     [Benchmark]
     public void CombatFrame() => _host.Step();
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup()
+    {
+        foreach (var (weapon, _) in _weapons)
+            weapon.Dispose();
+        _host.Dispose();
+    }
 }
