@@ -3,12 +3,18 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
 using Content;
+using EntryPoints;
 
 namespace Game;
 
 internal static class Program
 {
     private const string Title = "Arena";
+
+    private const string Usage = "Use: [--headless] [--frames N] [--screenshot FILE] [--platform Mock|Yandex|Google|RuStore] [--demo]";
+
+    private static PlatformType? _platform;
+    private static bool _demo;
 
     private static int Main(string[] args)
     {
@@ -22,6 +28,9 @@ internal static class Program
                 case "--headless":
                     headless = true;
                     break;
+                case "--demo":
+                    _demo = true;
+                    break;
                 case "--frames" when i + 1 < args.Length && long.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n > 0:
                     frames = n;
                     i++;
@@ -29,8 +38,12 @@ internal static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
                     break;
+                case "--platform" when i + 1 < args.Length && Enum.TryParse(args[i + 1], ignoreCase: true, out PlatformType platform):
+                    _platform = platform;
+                    i++;
+                    break;
                 default:
-                    Console.Error.WriteLine($"Unknown or incomplete argument '{args[i]}'. Use: [--headless] [--frames N] [--screenshot FILE]");
+                    Console.Error.WriteLine($"Unknown or incomplete argument '{args[i]}'. {Usage}");
                     return 2;
             }
         }
@@ -76,7 +89,14 @@ internal static class Program
 
     private static void StartScene()
     {
-        PlaceholderScene.Register();
-        _ = Engine.EngineRuntime.Scenes.LoadAsync(PlaceholderScene.Name);
+        if (_demo)
+        {
+            // The engine's showcase: sprites, materials, particles and the interface kit, without the game.
+            PlaceholderScene.Register();
+            _ = Engine.EngineRuntime.Scenes.LoadAsync(PlaceholderScene.Name);
+            return;
+        }
+        GameBootstrap.Register(_platform);
+        GameBootstrap.Start();
     }
 }

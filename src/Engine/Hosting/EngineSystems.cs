@@ -9,6 +9,7 @@ internal static class EngineSystems
     public static void Install(FrameLoop loop, EngineHost host)
     {
         loop.AddSystem(FrameStage.Input, 0, host.PollInput);
+        loop.AddSystem(FrameStage.Input, 10, UI.EventSystem.Process);
         loop.AddSystem(FrameStage.Update, 100, Tweens.TweenEngine.Tick);
         loop.AddSystem(FrameStage.AfterUpdate, 0, Physics.Physics2D.SyncTransforms);
         loop.AddSystem(FrameStage.Render, 0, Rendering.RenderSystem.Render);
@@ -18,5 +19,6 @@ internal static class EngineSystems
         {
             if (host.UsesVirtualAudioClock) AudioEngine.Current.Advance(host.LastFrameSeconds);
         });
+        loop.AddSystem(FrameStage.Render, 100, UI.UISystem.Render);
     }
 }

@@ -1,6 +1,7 @@
 using EntryPoints;
 using Systems.CheatsSystem;
 using Systems.Currency;
+using Systems.Progression;
 using Systems.SaveSystem;
 using Engine.Assets;
 using Systems.Stats;
@@ -25,6 +26,9 @@ public static class GameSettings
             Cheats = SettingsFiles.Load("Cheats", () => new Cheats()),
             WeaponsTable = WeaponsTable.Load(SettingsPath("WeaponsTable")) ?? new WeaponsTable(),
             BulletsTable = BulletsTable.Load(SettingsPath("BulletsTable")) ?? new BulletsTable(),
+            ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
+            ScreensTable = ScreenContent.LoadScreenTable(),
+            ButtonSettings = ScreenContent.LoadButtonSettings(),
         };
     }
 

@@ -15,6 +15,8 @@ using Systems.Localization;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
+using UI.Core.UI;
+using UI.Modules.UI.Popups.SimplePopup;
 
 namespace Content;
 
@@ -46,5 +48,8 @@ internal static class GameStatics
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
         AdsPopup.Reset();
+        UIController.Reset();
+        SimplePopupController.Reset();
+        UiTheme.Reset();
     }
 }

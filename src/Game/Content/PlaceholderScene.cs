@@ -160,6 +160,8 @@ internal static class PlaceholderScene
         follow.Damping = 0.35f;
         follow.OrthographicSize = 5f;
         cameraObject.AddComponent<CameraImpulseListener>();
+
+        PlaceholderInterface.Build();
     }
 
     private static void BuildGround(int layer)

@@ -11,7 +11,7 @@ public sealed class MockAdsServiceTests : GameTestHost
 
     public MockAdsServiceTests()
     {
-        AdsPopup.Register((accept, decline, _, _, title) => _shown.Add((title, accept, decline)));
+        AdsPopup.Register((accept, decline, _, _, title, _) => _shown.Add((title, accept, decline)));
         GameTime.TimeScale = 0f;
     }
 

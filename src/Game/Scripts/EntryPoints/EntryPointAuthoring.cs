@@ -1,6 +1,9 @@
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Localization;
+using Systems.Progression;
+using UI.Core.Settings;
+using UI.Modules.UI.Buttons;
 using Systems.SaveSystem;
 using Systems.Stats;
 using Systems.Weapons.Settings;
@@ -30,6 +33,15 @@ public sealed record EntryPointAuthoring
 
     /// <summary>The bullet colours.</summary>
     public BulletsTable BulletsTable { get; init; } = new();
+
+    /// <summary>The screen table.</summary>
+    public ScreenPrefabsTable ScreensTable { get; init; } = new(Array.Empty<ScreenSettingsData>());
+
+    /// <summary>The pointer animations and click sound of the buttons; the shipped ones when absent.</summary>
+    public AnimatedButtonSettings? ButtonSettings { get; init; }
+
+    /// <summary>The menu gates of progression.</summary>
+    public ProgressionSettings ProgressionSettings { get; init; } = new();
 
     /// <summary>The debug switches.</summary>
     public Cheats Cheats { get; init; } = new();

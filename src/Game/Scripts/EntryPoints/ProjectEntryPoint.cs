@@ -10,9 +10,16 @@ using Systems.Currency;
 using Systems.Kill;
 using Systems.Localization;
 using Systems.Platform;
+using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
 using Systems.Weapons.Settings;
+using Systems.Audio;
+using UI.Core.Settings;
+using UI.Core.UI;
+using UI.Modules.UI.Buttons;
+using UI.Modules.UI.Popups.SimplePopup;
+using Content;
 
 namespace EntryPoints;
 
@@ -30,6 +37,11 @@ public sealed class ProjectEntryPoint : Component
     private WeaponsTable _weaponsTable = new();
     private CurrenciesTable _currencyTable = new();
     private BulletsTable _bulletsTable = new();
+    private ProgressionSettings _progressionSettings = new();
+    private ScreenPrefabsTable _screensTable = new(Array.Empty<ScreenSettingsData>());
+    private AnimatedButtonSettings? _buttonSettings;
+    private Engine.UI.Canvas? _mainCanvas;
+    private UIController? _uiController;
     private bool _isTestEntryPoint = true;
     private Transform? _poolsParent;
     private Cheats _cheats = new();
@@ -59,6 +71,12 @@ public sealed class ProjectEntryPoint : Component
     /// <summary>The bullet colours.</summary>
     public static BulletsTable? BulletsTable { get; private set; }
 
+    /// <summary>The screen table.</summary>
+    public static ScreenPrefabsTable? ScreensTable { get; private set; }
+
+    /// <summary>The menu gates of progression.</summary>
+    public static ProgressionSettings? ProgressionSettings { get; private set; }
+
     /// <summary>The build's store platform.</summary>
     public PlatformType PlatformType => _platformType;
 
@@ -81,6 +99,9 @@ public sealed class ProjectEntryPoint : Component
         _currencyTable = authoring.CurrencyTable;
         _weaponsTable = authoring.WeaponsTable;
         _bulletsTable = authoring.BulletsTable;
+        _progressionSettings = authoring.ProgressionSettings;
+        _screensTable = authoring.ScreensTable;
+        _buttonSettings = authoring.ButtonSettings;
         _cheats = authoring.Cheats;
         _localizationFacility = authoring.LocalizationFacility;
         _poolsParent = poolsParent;
@@ -129,6 +150,7 @@ public sealed class ProjectEntryPoint : Component
         if (_isDuplicate || Instance != this)
             return;
         BulletsSystem.Clear();
+        _uiController?.Dispose();
         _platformService?.Dispose();
     }
 
@@ -150,7 +172,8 @@ public sealed class ProjectEntryPoint : Component
         Step("Localization");
         await InitializeUIAsync();
         Step("UI");
-        // The music and sound players are switched on here once they exist.
+        // The music player joins here once it exists.
+        GameSounds.Fill(GameObject.AddComponent<AudioSystem>());
         Step("Audio");
         SendGameReady();
         Step("GameReady");
@@ -158,10 +181,12 @@ public sealed class ProjectEntryPoint : Component
 
     private void InitializeTables()
     {
+        ScreensTable = _screensTable;
         WeaponsTable = _weaponsTable;
         StatsTable = _statsTable;
         CurrencyTable = _currencyTable;
         BulletsTable = _bulletsTable;
+        ProgressionSettings = _progressionSettings;
     }
 
     private void InitializeContainers()
@@ -179,9 +204,22 @@ public sealed class ProjectEntryPoint : Component
         _wallet = new PlayerCurrencyWallet();
     }
 
-    // The screen manager builds every screen here; the test start shows the gameplay controls, a normal start waits for
-    // the main menu.
-    private static Task InitializeUIAsync() => Task.CompletedTask;
+    // Builds every screen hidden under the main canvas, then opens the first screen. The main menu (awaited) or, on the
+    // test start, the gameplay controls come with their screens; until then the game opens on the message popup, whose
+    // show is started and not awaited.
+    private Task InitializeUIAsync()
+    {
+        var buttonSettings = _buttonSettings ?? ScreenContent.LoadButtonSettings();
+        ScreenContent.RegisterAssets(buttonSettings);
+        _mainCanvas = ScreenContent.BuildMainCanvas(Transform);
+        _uiController = new UIController();
+        _uiController.Initialize(_mainCanvas.Transform, null, _screensTable);
+        SimplePopupController.SetPopupData(null, null,
+            LocalizationHelper.GetLocalizedString("Start"), LocalizationHelper.GetLocalizedString("Cancel"),
+            LocalizationHelper.GetLocalizedString("Welcome!"));
+        _uiController.ShowScreen<SimplePopupController>();
+        return Task.CompletedTask;
+    }
 
     private static void SendGameReady()
     {
@@ -216,6 +254,8 @@ public sealed class ProjectEntryPoint : Component
         StatsTable = null;
         CurrencyTable = null;
         BulletsTable = null;
+        ProgressionSettings = null;
+        ScreensTable = null;
         StartupSteps.Clear();
         _gameReadySent = false;
     }

@@ -4,8 +4,9 @@ namespace Systems.Ads;
 /// the screens are built. Without a presenter nothing can be shown and <see cref="Show"/> says so.</summary>
 public static class AdsPopup
 {
-    /// <summary>Fills and opens a message: accept and decline actions (either may be empty) and the three texts.</summary>
-    public delegate void Presenter(Action? onAccept, Action? onDecline, string acceptText, string declineText, string titleText);
+    /// <summary>Fills and opens a message: accept and decline actions (either may be empty), the three texts, and an
+    /// action run when the message goes away without being answered (it is closed another way or replaced).</summary>
+    public delegate void Presenter(Action? onAccept, Action? onDecline, string acceptText, string declineText, string titleText, Action? onDismissed);
 
     private static Presenter? _presenter;
 
@@ -16,11 +17,12 @@ public static class AdsPopup
     public static void Register(Presenter presenter) => _presenter = presenter;
 
     /// <summary>Opens a message; false (and nothing shown) when no presenter is registered.</summary>
-    public static bool Show(Action? onAccept, Action? onDecline, string acceptText, string declineText, string titleText)
+    public static bool Show(Action? onAccept, Action? onDecline, string acceptText, string declineText, string titleText,
+        Action? onDismissed = null)
     {
         if (_presenter is null)
             return false;
-        _presenter(onAccept, onDecline, acceptText, declineText, titleText);
+        _presenter(onAccept, onDecline, acceptText, declineText, titleText, onDismissed);
         return true;
     }
 

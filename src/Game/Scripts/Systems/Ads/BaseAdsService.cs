@@ -73,7 +73,7 @@ public abstract class BaseAdsService : IAdsService, IDisposable
     protected static void ShowRewardedFailedMessage(RewardedRequest request)
     {
         request.DropGrant();
-        if (!AdsPopup.Show(request.Refuse, null, "OK", "", LocalizationHelper.GetLocalizedString(RewardedFailedKey)))
+        if (!AdsPopup.Show(request.Refuse, null, "OK", "", LocalizationHelper.GetLocalizedString(RewardedFailedKey), request.Refuse))
             request.Refuse();
     }
 

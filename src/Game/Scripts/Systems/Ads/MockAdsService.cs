@@ -31,7 +31,8 @@ public sealed class MockAdsService : BaseAdsService
         _pending?.Refuse();
         var request = new RewardedRequest(onRewardGet, onRewardNotGet);
         _pending = request;
-        bool shown = AdsPopup.Show(() => Grant(request), () => Refuse(request), "Get Reward", "Interruption", "mock rewarded ad");
+        bool shown = AdsPopup.Show(() => Grant(request), () => Refuse(request), "Get Reward", "Interruption", "mock rewarded ad",
+            () => Refuse(request));
         if (!shown)
             Refuse(request);
         return shown;

@@ -1,22 +1,37 @@
 using System.Text.Json.Serialization;
+using Systems.Localization;
 
 namespace Systems.Progression;
 
-/// <summary>An item's unlock rule. The unlock conditions join it with the progression rules; an item without a
-/// condition counts as unlocked from the start.</summary>
+/// <summary>An item's unlock rule: unlocked from the start, or by its condition.</summary>
 public sealed class UnlockableItem
 {
+    /// <summary>The key of the text that leads the instructions.</summary>
+    public const string ToUnlockKey = "To Unlock";
+
     [JsonInclude, JsonPropertyName("_isUnlockedByDefault")]
     private bool _isUnlockedByDefault;
 
-    public UnlockableItem() { }
+    [JsonInclude, JsonPropertyName("_unlockCondition")]
+    private IUnlockCondition? _unlockCondition;
 
-    public UnlockableItem(bool isUnlockedByDefault) => _isUnlockedByDefault = isUnlockedByDefault;
+    /// <summary>Makes a rule (authoring and tests).</summary>
+    public UnlockableItem(bool isUnlockedByDefault, IUnlockCondition? unlockCondition = null)
+    {
+        _isUnlockedByDefault = isUnlockedByDefault;
+        _unlockCondition = unlockCondition;
+    }
 
-    /// <summary>Unlocked from the start.</summary>
-    public bool IsUnlockedByDefault => _isUnlockedByDefault || !HasCondition;
+    [JsonConstructor]
+    private UnlockableItem() { }
 
-    /// <summary>The item has an unlock condition (none yet in this model).</summary>
-    [JsonIgnore]
-    public bool HasCondition { get; init; }
+    /// <summary>Unlocked from the start: the flag is set or there is no condition.</summary>
+    public bool IsUnlockedByDefault => _isUnlockedByDefault || _unlockCondition is null;
+
+    /// <summary>The condition, if any.</summary>
+    public IUnlockCondition? UnlockCondition => _unlockCondition;
+
+    /// <summary>The localized "To Unlock" followed directly by the condition's instructions.</summary>
+    public string WillBeUnlockedText =>
+        LocalizationHelper.GetLocalizedString(ToUnlockKey) + (_unlockCondition?.GetToUnlockInstructions() ?? "");
 }

@@ -1,3 +1,4 @@
+using Engine.Art;
 using System.Text.Json.Serialization;
 using Engine.Maths;
 using Engine.Rendering;
@@ -11,8 +12,9 @@ public sealed class BulletColorSetting : IInventoryItem
 {
     [JsonInclude, JsonPropertyName("_name")] private string _name = "";
     [JsonInclude, JsonPropertyName("_description")] private string _description = "";
-    [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new();
-    [JsonInclude, JsonPropertyName("_purchasableItem")] private PurchasableItem _purchasableItem = new();
+    [JsonInclude, JsonPropertyName("_uiIcon")] private IconKind _uiIcon = IconKind.Star;
+    [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new(true);
+    [JsonInclude, JsonPropertyName("_purchasableItem")] private PurchasableItem _purchasableItem = new(Currency.CurrencyType.Gold, 0);
     [JsonInclude, JsonPropertyName("_color")] private Color _color = Color.White;
     [JsonInclude, JsonPropertyName("_useCustomShaderProperties")] private bool _useCustomShaderProperties;
     [JsonInclude, JsonPropertyName("_shaderProperties")] private List<ShaderPropertyData> _shaderProperties = new();
@@ -33,7 +35,7 @@ public sealed class BulletColorSetting : IInventoryItem
     public string UIName => LocalizationHelper.GetLocalizedString(_name);
     public string Description => LocalizationHelper.GetLocalizedString(_description);
 
-    [JsonIgnore] public Sprite? UIIcon { get; set; }
+    public IconKind UIIcon => _uiIcon;
     public UnlockableItem UnlockableItem => _unlockableItem;
     public PurchasableItem PurchasableItem => _purchasableItem;
     public Color Color => _color;

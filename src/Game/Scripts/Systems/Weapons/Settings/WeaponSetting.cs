@@ -1,3 +1,4 @@
+using Engine.Art;
 using System.Text.Json.Serialization;
 using Engine.Assets;
 using Engine.Physics;
@@ -16,8 +17,9 @@ public sealed class WeaponSetting : IInventoryItem
 {
     [JsonInclude, JsonPropertyName("_name")] private string _name = "";
     [JsonInclude, JsonPropertyName("_description")] private string _description = "";
-    [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new();
-    [JsonInclude, JsonPropertyName("_purchasableItem")] private PurchasableItem _purchasableItem = new();
+    [JsonInclude, JsonPropertyName("_uiIcon")] private IconKind _uiIcon = IconKind.Sword;
+    [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new(true);
+    [JsonInclude, JsonPropertyName("_purchasableItem")] private PurchasableItem _purchasableItem = new(Currency.CurrencyType.Gold, 0);
     [JsonInclude, JsonPropertyName("_skins")] private List<WeaponSkinSetting> _skins = new();
     [JsonInclude, JsonPropertyName("_shootAudioData")] private string _shootAudioData = "";
     [JsonInclude, JsonPropertyName("_charactersMask")] private int _charactersMask;
@@ -41,7 +43,7 @@ public sealed class WeaponSetting : IInventoryItem
     public string SaveFileName => "Weapon_" + _name;
     public string UIName => LocalizationHelper.GetLocalizedString(_name);
     public string Description => LocalizationHelper.GetLocalizedString(_description);
-    [JsonIgnore] public Sprite? UIIcon { get; set; }
+    public IconKind UIIcon => _uiIcon;
     public UnlockableItem UnlockableItem => _unlockableItem;
     public PurchasableItem PurchasableItem => _purchasableItem;
     public IReadOnlyList<WeaponSkinSetting> Skins => _skins;

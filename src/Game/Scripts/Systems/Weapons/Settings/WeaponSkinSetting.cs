@@ -1,3 +1,4 @@
+using Engine.Art;
 using System.Text.Json.Serialization;
 using Engine.Assets;
 using Engine.Rendering;
@@ -12,10 +13,11 @@ public sealed class WeaponSkinSetting : IInventoryItem
 {
     [JsonInclude, JsonPropertyName("_name")] private string _name = "";
     [JsonInclude, JsonPropertyName("_description")] private string _description = "";
-    [JsonInclude, JsonPropertyName("_purchasableItem")] private PurchasableItem _purchasableItem = new();
+    [JsonInclude, JsonPropertyName("_uiIcon")] private IconKind _uiIcon = IconKind.Sword;
+    [JsonInclude, JsonPropertyName("_purchasableItem")] private PurchasableItem _purchasableItem = new(Currency.CurrencyType.Gold, 0);
     [JsonInclude, JsonPropertyName("_weaponView")] private string _weaponView = "";
     [JsonInclude, JsonPropertyName("_bulletReference")] private string _bulletReference = "";
-    [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new();
+    [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new(true);
     [JsonInclude, JsonPropertyName("_additionalStats")] private List<StatValue> _additionalStats = new();
 
     public WeaponSkinSetting() { }
@@ -31,7 +33,7 @@ public sealed class WeaponSkinSetting : IInventoryItem
     public string SaveFileName => _name;
     public string Description => LocalizationHelper.GetLocalizedString(_description);
     public string UIName => LocalizationHelper.GetLocalizedString(_name);
-    [JsonIgnore] public Sprite? UIIcon { get; set; }
+    public IconKind UIIcon => _uiIcon;
     public UnlockableItem UnlockableItem => _unlockableItem;
     public PurchasableItem PurchasableItem => _purchasableItem;
 

@@ -1,0 +1,154 @@
+using Engine;
+using Engine.Diagnostics;
+using Engine.Objects;
+using Engine.Tasks;
+using Engine.UI;
+using UI.Core.Settings;
+using UI.Core.UI.Screen;
+using UI.Core.UI.Screen.Base;
+using UI.Modules.UI.Popups.SimplePopup;
+
+namespace UI.Core.UI;
+
+/// <summary>The screen manager: builds every screen of the table hidden, in a fixed order, under the main canvas, and
+/// shows, hides and reports them by controller type. A screen counts as shown from the start of its show until its
+/// hide has ended (or an immediate hide).</summary>
+public sealed class UIController : IUIController, IDisposable
+{
+    private readonly Dictionary<Type, IScreenProvider> _screens = new();
+    private readonly List<IScreenProvider> _registrationOrder = new();
+    private readonly HashSet<Type> _activeScreens = new();
+    private readonly CancellationTokenSource _cancellationTokenSource;
+    private ScreenPrefabsTable _prefabsTable = null!;
+    private Transform _mainCanvasTransform = null!;
+
+    /// <summary>Makes the manager with its source linked to the application exit.</summary>
+    public UIController() =>
+        _cancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(Application.ExitToken);
+
+    /// <summary>The screen manager.</summary>
+    public static IUIController? Instance { get; private set; }
+
+    /// <summary>The camera that draws the interface.</summary>
+    public static Engine.Rendering.Camera? UICamera { get; private set; }
+
+    /// <summary>Publishes the manager, keeps the table and the main canvas, and builds every screen hidden.</summary>
+    public void Initialize(Transform mainCanvasTransform, Engine.Rendering.Camera? uiCamera, ScreenPrefabsTable prefabsTable)
+    {
+        UICamera = uiCamera;
+        Instance = this;
+        _prefabsTable = prefabsTable;
+        _mainCanvasTransform = mainCanvasTransform;
+        TestInitializeAllScreens();
+    }
+
+    /// <summary>Builds the screens in their fixed order; a screen later in the list draws over an earlier one. Screens
+    /// that are not part of the game yet are left out of the list, which keeps its order.</summary>
+    public void TestInitializeAllScreens()
+    {
+        // 1 RateMePopup
+        // 2 SimplePopup
+        InitializeScreen<SimplePopupController, SimplePopupModel, SimplePopupView>(_mainCanvasTransform, hideImmediately: true);
+        // 3 LeaderboardsPopup, 4 DicePopup, 5 BGColorScreen, 6 PausePopup, 7 SettingsScreen, 8 LoadingScreen,
+        // 9 MainMenuScreen, 10 ChooseUpgradePopup, 11 JoysticksScreen, 12 GameOverPopup, 13 ChooseCharacterPopup,
+        // 14 ChooseWeaponPopup, 15 ChooseLevelPopup, 16 CurrencyScreen, 17 ShopCustomPopup, 18 StatisticsPopup,
+        // 19 NewUnlocksPopup, 20 InventoryCustomPopup, 21 SuperAdsPopup
+    }
+
+    /// <summary>Builds one screen: model, view cloned from its template under <paramref name="parent"/>, controller.</summary>
+    public void InitializeScreen<TController, TModel, TView>(Transform parent, bool hideImmediately)
+        where TController : BaseScreenController<TView, TModel>, new()
+        where TModel : BaseScreenModel, new()
+        where TView : Component, IScreenView<TModel>
+    {
+        var row = _prefabsTable.GetScreenSettings<TModel>();
+        var model = new TModel();
+        model.Initialize(row.ScreenSettings);
+        var viewObject = row.Prefab!.Template.Instantiate(parent);
+        viewObject.Transform.SetAsLastSibling();
+        var view = viewObject.GetComponent<TView>()
+            ?? throw new InvalidOperationException($"The template '{row.PrefabId}' has no {typeof(TView).Name}.");
+        if (row.OverrideSorting)
+            view.OverrideSorting(row.SortingLayer);
+        var controller = new TController();
+        controller.Initialize(view, model);
+        if (hideImmediately)
+            controller.HideImmediately();
+        else
+            _activeScreens.Add(typeof(TController));
+        _screens.Add(typeof(TController), controller);
+        _registrationOrder.Add(controller);
+    }
+
+    /// <inheritdoc />
+    public Task ShowScreenAsync<T>() where T : IScreenProvider
+    {
+        var type = typeof(T);
+        if (_activeScreens.Contains(type))
+            return Task.CompletedTask;
+        if (!_screens.TryGetValue(type, out var screen))
+        {
+            Log.Error("Screen provider not found for " + type.Name);
+            return Task.CompletedTask;
+        }
+        _activeScreens.Add(type);
+        return screen.ShowAsync(_cancellationTokenSource.Token);
+    }
+
+    /// <inheritdoc />
+    public async Task HideScreenAsync<T>() where T : IScreenProvider
+    {
+        if (!TryGetShown(typeof(T), out var screen))
+            return;
+        await screen.HideAsync(_cancellationTokenSource.Token);
+        _activeScreens.Remove(typeof(T));
+    }
+
+    /// <inheritdoc />
+    public void HideScreen<T>() where T : IScreenProvider => HideScreenAsync<T>().Forget();
+
+    /// <inheritdoc />
+    public void HideScreenImmediately<T>() where T : IScreenProvider
+    {
+        if (!TryGetShown(typeof(T), out var screen))
+            return;
+        screen.HideImmediately();
+        _activeScreens.Remove(typeof(T));
+    }
+
+    /// <inheritdoc />
+    public void ShowScreen<T>() where T : IScreenProvider => ShowScreenAsync<T>().Forget();
+
+    /// <inheritdoc />
+    public bool IsScreenShowed<T>() where T : IScreenProvider => _activeScreens.Contains(typeof(T));
+
+    /// <summary>Disposes the source (without cancelling it), then every controller in registration order.</summary>
+    public void Dispose()
+    {
+        _cancellationTokenSource.Dispose();
+        foreach (var screen in _registrationOrder)
+            (screen as IDisposable)?.Dispose();
+    }
+
+    private bool TryGetShown(Type type, out IScreenProvider screen)
+    {
+        screen = null!;
+        if (!_activeScreens.Contains(type))
+        {
+            Log.Warning("Screen is not opened " + type.Name);
+            return false;
+        }
+        if (!_screens.TryGetValue(type, out screen!))
+        {
+            Log.Error("Screen provider not found for " + type.Name);
+            return false;
+        }
+        return true;
+    }
+
+    internal static void Reset()
+    {
+        Instance = null;
+        UICamera = null;
+    }
+}
