@@ -1,3 +1,5 @@
+using Systems.Weapons.Settings;
+
 namespace Containers;
 
 /// <summary>The current selection and run state shared by every subsystem. All state is static; the composition root
@@ -17,8 +19,20 @@ public sealed class RuntimeDataContainer
     /// <summary>The outcome of the last run.</summary>
     public static GameResult GameResult { get; set; }
 
+    /// <summary>The selected weapon.</summary>
+    public static WeaponSetting? CurrentWeaponSettings { get; set; }
+
+    /// <summary>The selected skin of the selected weapon.</summary>
+    public static WeaponSkinSetting? CurrentWeaponSkin { get; set; }
+
+    /// <summary>The selected bullet colour.</summary>
+    public static BulletColorSetting? BulletsColor { get; set; }
+
     internal static void Reset()
     {
+        CurrentWeaponSettings = null;
+        CurrentWeaponSkin = null;
+        BulletsColor = null;
         CurrentDifficultyLevel = 0;
         SuperMagnetTimer = 0f;
         GameResult = GameResult.Lose;

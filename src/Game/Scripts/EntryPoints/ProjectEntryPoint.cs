@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Tasks;
 using Engine.Tweens;
 using Extensions;
+using Systems.Bullets;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
@@ -14,6 +15,7 @@ using Systems.Platform;
 using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Weapons.Settings;
 using Systems.Audio;
 using UI.Core.Settings;
 using UI.Core.UI;
@@ -40,7 +42,9 @@ public sealed class ProjectEntryPoint : Component
     private PlatformType _platformType;
     private SaveService _saveService = new();
     private StatsTable _statsTable = new();
+    private WeaponsTable _weaponsTable = new();
     private CurrenciesTable _currencyTable = new();
+    private BulletsTable _bulletsTable = new();
     private ProgressionSettings _progressionSettings = new();
     private ScreenPrefabsTable _screensTable = new(Array.Empty<ScreenSettingsData>());
     private AnimatedButtonSettings? _buttonSettings;
@@ -51,6 +55,7 @@ public sealed class ProjectEntryPoint : Component
     private Cheats _cheats = new();
     private ILocalizationFacility? _localizationFacility;
 
+    private BulletsSystem? _bulletsSystem;
     private PoolsContainer? _poolsContainer;
     private RuntimeDataContainer? _runtimeDataContainer;
     private PlayerCurrencyWallet? _wallet;
@@ -62,11 +67,17 @@ public sealed class ProjectEntryPoint : Component
     /// <summary>The surviving root.</summary>
     public static ProjectEntryPoint? Instance { get; private set; }
 
+    /// <summary>The weapons and their skins.</summary>
+    public static WeaponsTable? WeaponsTable { get; private set; }
+
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
 
     /// <summary>The currencies.</summary>
     public static CurrenciesTable? CurrencyTable { get; private set; }
+
+    /// <summary>The bullet colours.</summary>
+    public static BulletsTable? BulletsTable { get; private set; }
 
     /// <summary>The screen table.</summary>
     public static ScreenPrefabsTable? ScreensTable { get; private set; }
@@ -94,6 +105,8 @@ public sealed class ProjectEntryPoint : Component
         _saveService = authoring.SaveService;
         _statsTable = authoring.StatsTable;
         _currencyTable = authoring.CurrencyTable;
+        _weaponsTable = authoring.WeaponsTable;
+        _bulletsTable = authoring.BulletsTable;
         _progressionSettings = authoring.ProgressionSettings;
         _screensTable = authoring.ScreensTable;
         _buttonSettings = authoring.ButtonSettings;
@@ -135,6 +148,7 @@ public sealed class ProjectEntryPoint : Component
     {
         if (!TimeExtensions.EngineMatchesTarget())
             TimeExtensions.SetTimeScale(TimeExtensions.TimeScale);
+        _bulletsSystem?.Update();
     }
 
     /// <inheritdoc />
@@ -145,6 +159,7 @@ public sealed class ProjectEntryPoint : Component
     {
         if (_isDuplicate || Instance != this)
             return;
+        BulletsSystem.Clear();
         _uiController?.Dispose();
         _platformService?.Dispose();
     }
@@ -177,14 +192,17 @@ public sealed class ProjectEntryPoint : Component
     private void InitializeTables()
     {
         ScreensTable = _screensTable;
+        WeaponsTable = _weaponsTable;
         StatsTable = _statsTable;
         CurrencyTable = _currencyTable;
+        BulletsTable = _bulletsTable;
         ProgressionSettings = _progressionSettings;
     }
 
     private void InitializeContainers()
     {
         _poolsContainer = new PoolsContainer(_poolsParent);
+        _bulletsSystem = new BulletsSystem();
         _runtimeDataContainer = new RuntimeDataContainer();
     }
 
@@ -249,8 +267,10 @@ public sealed class ProjectEntryPoint : Component
     internal static void Reset()
     {
         Instance = null;
+        WeaponsTable = null;
         StatsTable = null;
         CurrencyTable = null;
+        BulletsTable = null;
         ProgressionSettings = null;
         ScreensTable = null;
         StartupSteps.Clear();
