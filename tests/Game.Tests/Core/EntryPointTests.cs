@@ -1,3 +1,4 @@
+using Containers;
 using Content;
 using Engine;
 using Engine.Time;
@@ -115,5 +116,28 @@ public sealed class EntryPointTests : IDisposable
         Assert.Equal("ru", LocalizationHelper.LocaleCurrent);
         Assert.Equal("Урон пули", LocalizationHelper.GetLocalizedString("Bullet damage"));
         Assert.Equal(3u, SaveService.Profile!.SaveId);
+    }
+
+    [Theory]
+    [InlineData("{}", "Weapon_Pistol", "PistolClassic", "Yellow")]
+    [InlineData("{\"WeaponSetting\": \"Weapon_Shotgun\"}", "Weapon_Shotgun", "ShotgunWood", "Yellow")]
+    [InlineData("{\"WeaponSetting\": \"Weapon_Shotgun\", \"WeaponSettingWeapon_Shotgun\": \"ShotgunSteel\"}",
+        "Weapon_Shotgun", "ShotgunSteel", "Yellow")]
+    [InlineData("{\"WeaponSettingWeapon_Pistol\": \"PistolGold\", \"BulletColorSetting\": \"Blue\"}",
+        "Weapon_Pistol", "PistolGold", "Blue")]
+    [InlineData("{\"WeaponSetting\": \"Weapon_Removed\", \"BulletColorSetting\": \"Ultraviolet\"}",
+        "Weapon_Pistol", "PistolClassic", "Yellow")]
+    public void Start_up_takes_the_saved_weapon_skin_and_bullet_colour_or_else_each_tables_first(
+        string selected, string weapon, string skin, string bulletColor)
+    {
+        File.WriteAllText(_game.ProfilePath, "{\"saveId\": 4, \"shop\": {\"selected_items\": " + selected + "}}");
+
+        Boot();
+
+        Assert.Equal(4u, SaveService.Profile!.SaveId);
+        Assert.Equal((weapon, skin, bulletColor),
+            (RuntimeDataContainer.CurrentWeaponSettings!.SaveFileName, RuntimeDataContainer.CurrentWeaponSkin!.SaveFileName,
+                RuntimeDataContainer.BulletsColor!.SaveFileName));
+        Assert.Equal(0, RuntimeDataContainer.CurrentDifficultyLevel);
     }
 }

@@ -3,8 +3,8 @@ using Systems.Weapons.Settings;
 namespace Containers;
 
 /// <summary>The current selection and run state shared by every subsystem. All state is static; the composition root
-/// makes one instance, which carries nothing. The selections of weapon, skin, character, level, level view, bullet colour
-/// and in-level font join as their types are built.</summary>
+/// makes one instance, which carries nothing; start-up fills the selections through <see cref="StartupSelection"/>. The
+/// selected character and level and the running level's view join as their types are built.</summary>
 public sealed class RuntimeDataContainer
 {
     /// <summary>The chosen difficulty index of the current level.</summary>

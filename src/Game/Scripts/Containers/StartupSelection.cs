@@ -7,6 +7,21 @@ namespace Containers;
 /// category and save names once it is published.</summary>
 public static class StartupSelection
 {
+    /// <summary>The profile's selection category of the weapon.</summary>
+    public const string WeaponCategory = "WeaponSetting";
+
+    /// <summary>The profile's selection category of the bullet colour.</summary>
+    public const string BulletColorCategory = "BulletColorSetting";
+
+    /// <summary>The profile's selection category of the character.</summary>
+    public const string CharacterCategory = "PlayerCharacterSettings";
+
+    /// <summary>The profile's selection category of the level.</summary>
+    public const string LevelCategory = "LevelSettigns";
+
+    /// <summary>The profile's selection category of the skin of the weapon saved as <paramref name="weaponSaveName"/>.</summary>
+    public static string SkinCategoryOf(string weaponSaveName) => WeaponCategory + weaponSaveName;
+
     /// <summary>The item of <paramref name="items"/> whose save name is stored under <paramref name="category"/> in the
     /// profile's selections; the first item when nothing is stored or the stored name is no longer in the table; null
     /// for an empty table.</summary>

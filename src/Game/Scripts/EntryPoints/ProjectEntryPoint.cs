@@ -256,11 +256,27 @@ public sealed class ProjectEntryPoint : Component
         }
     }
 
-    // The saved weapon (with its saved skin, else its first skin), character, bullet colour and level join here through
-    // StartupSelection as their tables are published, each falling back to its table's first item. Until a level is
+    // The saved weapon with its saved skin (else its first skin) and the saved bullet colour, each falling back to its
+    // table's first item. The character and the level join the same way once their tables exist; until a level is
     // chosen the difficulty is 0.
-    private static void ReadSelections() =>
-        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(SaveService.Profile, levelNameKey: null);
+    private static void ReadSelections()
+    {
+        PlayerSavesProfile? profile = SaveService.Profile;
+        if (WeaponsTable is { } weapons)
+        {
+            WeaponSetting? weapon = StartupSelection.SelectedOrFirst(profile, StartupSelection.WeaponCategory,
+                weapons.ItemsSettingsList, static item => item.SaveFileName);
+            RuntimeDataContainer.CurrentWeaponSettings = weapon;
+            RuntimeDataContainer.CurrentWeaponSkin = weapon is null ? null : StartupSelection.SelectedOrFirst(profile,
+                StartupSelection.SkinCategoryOf(weapon.SaveFileName), weapon.Skins, static item => item.SaveFileName);
+        }
+        if (BulletsTable is { } bullets)
+        {
+            RuntimeDataContainer.BulletsColor = StartupSelection.SelectedOrFirst(profile, StartupSelection.BulletColorCategory,
+                bullets.ItemsSettingsList, static item => item.SaveFileName);
+        }
+        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(profile, levelNameKey: null);
+    }
 
     private static void Step(string name) => StartupSteps.Add(name);
 
