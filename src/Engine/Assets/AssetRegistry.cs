@@ -31,12 +31,12 @@ public static class AssetRegistry
     }
 
     /// <summary>Whether an asset of that id is registered.</summary>
-    public static bool Contains(string id) => Entries.ContainsKey(id);
+    public static bool Contains(string id) => !string.IsNullOrEmpty(id) && Entries.ContainsKey(id);
 
     /// <summary>Looks up an asset of a type.</summary>
     public static bool TryGet<T>(string id, out T asset) where T : class
     {
-        if (Entries.TryGetValue(id, out var found) && found is T typed) { asset = typed; return true; }
+        if (!string.IsNullOrEmpty(id) && Entries.TryGetValue(id, out var found) && found is T typed) { asset = typed; return true; }
         asset = null!;
         return false;
     }
@@ -45,21 +45,27 @@ public static class AssetRegistry
     public static T Get<T>(string id) where T : class
     {
         if (TryGet<T>(id, out var asset)) return asset;
-        throw new KeyNotFoundException(Entries.ContainsKey(id)
-            ? $"Asset '{id}' is a {Entries[id].GetType().Name}, not a {typeof(T).Name}."
-            : $"Asset '{id}' is not registered.");
+        throw new KeyNotFoundException(Missing<T>(id));
+    }
+
+    private static string Missing<T>(string? id)
+    {
+        if (string.IsNullOrEmpty(id)) return $"An empty asset reference was asked for as a {typeof(T).Name}.";
+        return Entries.TryGetValue(id, out var found)
+            ? $"Asset '{id}' is a {found.GetType().Name}, not a {typeof(T).Name}."
+            : $"Asset '{id}' is not registered.";
     }
 
     /// <summary>Loads an asset by reference; a missing one is logged and faults the task.</summary>
     public static Task<T> LoadAsync<T>(AssetReference reference) where T : class
     {
         if (TryGet<T>(reference.AssetId, out var asset)) return Task.FromResult(asset);
-        var ex = new KeyNotFoundException($"Asset '{reference.AssetId}' of type {typeof(T).Name} is not registered.");
+        var ex = new KeyNotFoundException(Missing<T>(reference.AssetId));
         Log.Error(ex.Message);
         return Task.FromException<T>(ex);
     }
 
-    /// <summary>Instantiates a registered template by reference.</summary>
+    /// <summary>Instantiates a registered template by reference; a missing one is logged and faults the task.</summary>
     public static async Task<GameObject> InstantiateAsync(AssetReference reference, Vector3 position = default, float angle = 0, Transform? parent = null)
     {
         var template = await LoadAsync<Template>(reference);

@@ -55,6 +55,13 @@ public static class SettingsJson
             Log.Error(DescribeBroken(sourceName, exception));
             return false;
         }
+        catch (InvalidOperationException exception)
+        {
+            // The settings class itself cannot be read (two members map to one JSON name): an authoring fault, not a crash.
+            value = null;
+            Log.Error($"Settings file '{sourceName}' cannot be read into {typeof(T).Name}: {exception.Message}");
+            return false;
+        }
         if (value is null)
         {
             Log.Error($"Settings file '{sourceName}' is broken: it holds null instead of settings.");

@@ -11,10 +11,12 @@ namespace Engine.Objects;
 public abstract class Component
 {
     private bool _enabled = true;
+    private CancellationTokenSource? _destroySource;
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
     internal bool DestroyedFlag;
+    internal bool AwaitingBuild;
     internal int UpdateSlot = -1;
     internal int LateUpdateSlot = -1;
     internal ComponentHooks Hooks = null!;
@@ -36,7 +38,8 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (DestroyedFlag) return;
+            // Set before the component is attached (an object initializer), the flag is read when it is added.
+            if (DestroyedFlag || GameObject is null) return;
             GameObject.World.RefreshComponentState(this);
         }
     }
@@ -45,7 +48,18 @@ public abstract class Component
     public bool IsActiveAndEnabled => _enabled && !DestroyedFlag && GameObject.ActiveInHierarchy;
 
     /// <summary>Fires when the object is destroyed (or the component removed).</summary>
-    public CancellationToken DestroyCancellationToken => GameObject.DestroyCancellationToken;
+    public CancellationToken DestroyCancellationToken
+    {
+        get
+        {
+            if (_destroySource == null)
+            {
+                _destroySource = new CancellationTokenSource();
+                if (DestroyedFlag) _destroySource.Cancel();
+            }
+            return _destroySource.Token;
+        }
+    }
 
     /// <summary>The object's name.</summary>
     public string Name => GameObject.Name;
@@ -78,6 +92,13 @@ public abstract class Component
 
     /// <summary>Destroys this component at the end of the frame (or after a delay in scaled seconds).</summary>
     public void DestroySelf(float delay = 0) => GameObject.World.DestroyComponent(this, delay);
+
+    internal void FireDestroyToken()
+    {
+        if (_destroySource == null) return;
+        try { _destroySource.Cancel(); }
+        catch (AggregateException ex) { Engine.Diagnostics.EngineLog.Exception(ex, $"A destroy callback of {GetType().Name} on '{GameObject.Name}' threw."); }
+    }
 
     /// <inheritdoc />
     public override string ToString() => $"{GetType().Name} on {GameObject?.Name}";

@@ -111,6 +111,8 @@ public sealed class GameObject
     private void Attach(Component c)
     {
         if (DestroyedFlag) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
+        if (c.GameObject is not null)
+            throw new InvalidOperationException($"{c.GetType().Name} is already attached to '{c.GameObject.Name}'; add a new instance.");
         c.GameObject = this;
         c.Hooks = ComponentHooks.For(c.GetType());
         _components.Add(c);

@@ -15,7 +15,8 @@ internal sealed class ObjectWorld
     private readonly HookList _lateUpdates = new(late: true);
     private readonly List<Component> _startQueue = new(64);
     private readonly List<Component> _startRunning = new(64);
-    private readonly List<Component> _pendingAwake = new(64);
+    private List<Component> _pendingAwake = new(64);
+    private readonly Stack<List<Component>> _buildLists = new();
     private readonly List<(GameObject? Object, Component? Component, double Due)> _destroyQueue = new(64);
     private readonly Stack<List<Transform>> _walkLists = new();
     private int _buildDepth;
@@ -41,27 +42,33 @@ internal sealed class ObjectWorld
     public void EndBuild()
     {
         if (--_buildDepth > 0) return;
-        // Hooks of a finished tree run in the order the components were added.
-        for (int i = 0; i < _pendingAwake.Count; i++)
+        // Hooks of a finished tree run in the order the components were added. A hook may build another tree
+        // (an Awake that instantiates a template): that one collects into a fresh list and settles on its own,
+        // while the components of this tree not reached yet keep waiting for their turn.
+        var built = _pendingAwake;
+        _pendingAwake = _buildLists.Count > 0 ? _buildLists.Pop() : new List<Component>(64);
+        for (int i = 0; i < built.Count; i++)
         {
-            var c = _pendingAwake[i];
-            if (!c.DestroyedFlag) RefreshComponentState(c);
+            var c = built[i];
+            c.AwaitingBuild = false;
+            RefreshComponentState(c);
         }
-        _pendingAwake.Clear();
+        built.Clear();
+        _buildLists.Push(built);
     }
 
     // ---- lifecycle ---------------------------------------------------------------------------------------------
 
     public void ComponentAdded(Component c)
     {
-        if (_buildDepth > 0) { _pendingAwake.Add(c); return; }
+        if (_buildDepth > 0) { c.AwaitingBuild = true; _pendingAwake.Add(c); return; }
         RefreshComponentState(c);
     }
 
     /// <summary>Brings one component's hooks in line with its enabled flag and its object's active state.</summary>
     public void RefreshComponentState(Component c)
     {
-        if (c.DestroyedFlag || _buildDepth > 0 && _pendingAwake.Contains(c)) return;
+        if (c.DestroyedFlag || c.AwaitingBuild) return;
         var go = c.GameObject;
         if (!go.ActiveInHierarchy)
         {
@@ -98,11 +105,7 @@ internal sealed class ObjectWorld
             var t = walk[i];
             if (t == null || t.GameObject.DestroyedFlag) continue;
             var components = t.GameObject.Components;
-            for (int k = 0; k < components.Count; k++)
-            {
-                if (_buildDepth > 0 && _pendingAwake.Contains(components[k])) continue;
-                RefreshComponentState(components[k]);
-            }
+            for (int k = 0; k < components.Count; k++) RefreshComponentState(components[k]);
         }
         walk.Clear();
         _walkLists.Push(walk);
@@ -205,7 +208,8 @@ internal sealed class ObjectWorld
     public void DestroyImmediate(GameObject root)
     {
         if (root.DestroyedFlag) return;
-        var subtree = new List<Transform> { root.Transform };
+        var subtree = _walkLists.Count > 0 ? _walkLists.Pop() : new List<Transform>(32);
+        subtree.Add(root.Transform);
         for (int i = 0; i < subtree.Count; i++) subtree[i].DetachChildrenForDestroy(subtree);
 
         foreach (var t in subtree)
@@ -234,9 +238,12 @@ internal sealed class ObjectWorld
                 _updates.Remove(ref c.UpdateSlot);
                 _lateUpdates.Remove(ref c.LateUpdateSlot);
             }
+            for (int k = 0; k < components.Count; k++) components[k].FireDestroyToken();
             go.FireDestroyToken();
         }
         foreach (var t in subtree) _objects.Remove(t.GameObject);
+        subtree.Clear();
+        _walkLists.Push(subtree);
     }
 
     public void DestroyComponentImmediate(Component c)
@@ -246,13 +253,35 @@ internal sealed class ObjectWorld
         if (c.Awoken) Invoke(c, HookKind.OnDestroy);
         c.DestroyedFlag = true;
         c.GameObject.RemoveComponentInternal(c);
+        c.FireDestroyToken();
     }
 
-    /// <summary>Destroys every object of every scene at once (shutdown and test reset).</summary>
+    /// <summary>Rounds of destruction before giving up on destroy hooks that keep making objects.</summary>
+    private const int MaxDestroyRounds = 16;
+
+    /// <summary>
+    /// Destroys a scene's root objects at once, then the roots that destroy hooks made meanwhile (an explosion
+    /// spawned by OnDestroy belongs to the scene that is going away).
+    /// </summary>
+    public void DestroyRoots(Scene scene)
+    {
+        for (int round = 0; scene.RootObjects.Count > 0; round++)
+        {
+            if (round == MaxDestroyRounds)
+            {
+                Log.Error($"Destroy hooks keep making objects in scene '{scene.Name}'; {scene.RootObjects.Count} are left.");
+                return;
+            }
+            foreach (var go in scene.RootObjects.ToArray()) DestroyImmediate(go);
+        }
+    }
+
+    /// <summary>Destroys every object of every scene at once (shutdown and test reset), and what their hooks make.</summary>
     public void DestroyAll()
     {
-        foreach (var go in _objects.ToArray())
-            if (!go.DestroyedFlag && go.Transform.Parent == null) DestroyImmediate(go);
+        for (int round = 0; _objects.Count > 0 && round < MaxDestroyRounds; round++)
+            foreach (var go in _objects.ToArray())
+                if (!go.DestroyedFlag && go.Transform.Parent == null) DestroyImmediate(go);
         _destroyQueue.Clear();
     }
 
@@ -287,7 +316,7 @@ internal sealed class ObjectWorld
         catch (Exception ex) { Log.Exception(ex, $"OnApplicationFocus of {c.GetType().Name} threw."); }
     }
 
-    /// <summary>A list of components to call each frame; removal leaves a hole that is compacted after a run.</summary>
+    /// <summary>A list of components to call each frame; removal leaves a hole that the next run compacts.</summary>
     private sealed class HookList
     {
         private Component?[] _items = new Component?[256];
@@ -311,12 +340,12 @@ internal sealed class ObjectWorld
             if (slot < 0) return;
             _items[slot] = null;
             slot = -1;
-            _holes++;
-            if (!_running) Compact();
+            _holes++; // compacted once at the next run, so destroying many objects stays linear
         }
 
         public void Run(HookKind kind)
         {
+            if (_holes > 0) Compact();
             _running = true;
             int count = _count; // components added during the run wait for the next frame
             try

@@ -175,6 +175,8 @@ public sealed class Transform
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 
+    private static float Reciprocal(float s) => s == 0 ? 0 : 1 / s;
+
     internal void DetachChildrenForDestroy(List<Transform> into)
     {
         into.AddRange(_children);
@@ -203,20 +205,27 @@ public sealed class Transform
     private void Refresh()
     {
         if (!_dirty) return;
+        float radians = _localAngle * (MathF.PI / 180f);
         var local = Matrix4x4.CreateScale(_localScale)
-                    * Matrix4x4.CreateRotationZ(_localAngle * (MathF.PI / 180f))
+                    * Matrix4x4.CreateRotationZ(radians)
                     * Matrix4x4.CreateTranslation(_localPosition);
+        // The inverse undoes each step in reverse order; an axis scaled by 0 maps back to 0 (there is no way back),
+        // so world points still convert exactly along the axes that remain.
+        var inverseLocal = Matrix4x4.CreateTranslation(-_localPosition)
+                           * Matrix4x4.CreateRotationZ(-radians)
+                           * Matrix4x4.CreateScale(Reciprocal(_localScale.X), Reciprocal(_localScale.Y), Reciprocal(_localScale.Z));
         if (_parent != null)
         {
             _localToWorld = local * _parent.LocalToWorld;
+            _worldToLocal = _parent.WorldToLocal * inverseLocal;
             _worldAngle = _parent.Angle + _localAngle;
         }
         else
         {
             _localToWorld = local;
+            _worldToLocal = inverseLocal;
             _worldAngle = _localAngle;
         }
-        if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal)) _worldToLocal = Matrix4x4.Identity;
         _version++;
         _dirty = false;
     }

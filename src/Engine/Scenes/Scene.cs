@@ -35,7 +35,7 @@ public sealed class Scene
 
     internal void SetRootIndex(GameObject go, int index)
     {
-        _roots.Remove(go);
+        if (!_roots.Remove(go)) return; // destroyed, or not a root of this scene
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
     }
 

@@ -30,8 +30,9 @@ public sealed class SceneLoad
     internal void Complete(Scene scene)
     {
         IsDone = true;
-        Completed?.Invoke(this);
-        _completion.TrySetResult(scene);
+        // A throwing handler is logged by the caller; the awaiters resume all the same.
+        try { Completed?.Invoke(this); }
+        finally { _completion.TrySetResult(scene); }
     }
 
     internal void Fail(Exception ex) => _completion.TrySetException(ex);

@@ -15,6 +15,7 @@ public sealed class SceneManager
     private readonly Dictionary<string, SceneDefinition> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<int, SceneDefinition> _byIndex = new();
     private readonly Queue<(SceneDefinition Definition, SceneLoad Load)> _pending = new();
+    private (SceneDefinition? Definition, SceneLoad? Load) _lastQueued;
 
     private sealed record SceneDefinition(string Name, int BuildIndex, Action<Scene> Build);
 
@@ -45,7 +46,10 @@ public sealed class SceneManager
     /// <summary>Whether a scene of that name is registered.</summary>
     public bool IsRegistered(string name) => _byName.ContainsKey(name);
 
-    /// <summary>Starts loading a scene by name; it takes effect at the start of the next frame.</summary>
+    /// <summary>
+    /// Starts loading a scene by name; it takes effect at the start of the next frame. Asked for again before then,
+    /// with no other load queued after it, the scene is built once and both callers get the same load.
+    /// </summary>
     public SceneLoad LoadAsync(string name)
     {
         if (!_byName.TryGetValue(name, out var def))
@@ -63,8 +67,10 @@ public sealed class SceneManager
 
     private SceneLoad Queue(SceneDefinition def)
     {
+        if (_pending.Count > 0 && _lastQueued.Definition == def) return _lastQueued.Load!;
         var load = new SceneLoad(def.Name);
         _pending.Enqueue((def, load));
+        _lastQueued = (def, load);
         return load;
     }
 
@@ -83,14 +89,15 @@ public sealed class SceneManager
     /// <summary>Runs queued loads; called by the frame loop after the input poll.</summary>
     internal void ProcessPendingLoads()
     {
-        while (_pending.Count > 0)
+        // Loads asked for while these run (from a scene's build or hooks) wait for the next frame.
+        for (int n = _pending.Count; n > 0; n--)
         {
             var (def, load) = _pending.Dequeue();
+            if (_pending.Count == 0) _lastQueued = default;
             try
             {
                 var old = ActiveScene;
-                var roots = old.RootObjects.ToArray();
-                foreach (var go in roots) _world.DestroyImmediate(go);
+                _world.DestroyRoots(old);
                 old.IsLoaded = false;
 
                 var scene = new Scene(def.Name, def.BuildIndex);
@@ -98,7 +105,8 @@ public sealed class SceneManager
                 _world.BeginBuild();
                 try { def.Build(scene); }
                 finally { _world.EndBuild(); }
-                SceneLoaded?.Invoke(scene);
+                try { SceneLoaded?.Invoke(scene); }
+                catch (Exception ex) { Log.Exception(ex, $"A SceneLoaded handler of scene '{def.Name}' threw."); }
                 EngineRuntime.Scheduler.Post(static s => { var (l, sc) = ((SceneLoad, Scene))s!; l.Complete(sc); }, (load, scene));
             }
             catch (Exception ex)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using Engine.Time;
 
 namespace Engine.Tasks;
@@ -32,8 +33,13 @@ public readonly struct FrameAwaitable
         /// <summary>True only when the token is already cancelled: the await then throws at once.</summary>
         public bool IsCompleted => _wait._entry.Token.IsCancellationRequested;
 
-        /// <summary>Throws when the wait ended by cancellation.</summary>
-        public void GetResult() => _wait._entry.Token.ThrowIfCancellationRequested();
+        /// <summary>Throws when the wait ended by cancellation, or with the exception its wait-until condition threw.</summary>
+        public void GetResult()
+        {
+            _wait._entry.Token.ThrowIfCancellationRequested();
+            if (_wait._entry.Kind == FrameScheduler.WaitKind.Until && EngineRuntime.Scheduler.TakeResumeFault() is { } fault)
+                ExceptionDispatchInfo.Throw(fault);
+        }
 
         /// <inheritdoc />
         public void OnCompleted(Action continuation) => UnsafeOnCompleted(continuation);

@@ -32,6 +32,7 @@ internal sealed class FrameScheduler
     }
 
     private readonly StageQueue[] _stages;
+    private Exception? _resumeFault;
     private readonly Queue<(SendOrPostCallback Callback, object? State)> _posts = new(64);
 
     /// <summary>Most posts one update pass runs; posts beyond it (a post loop) wait for the next pass.</summary>
@@ -94,14 +95,17 @@ internal sealed class FrameScheduler
             for (int i = 0; i < count; i++)
             {
                 ref Entry e = ref q.Items[i];
-                if (!IsDue(in e, frame, scaled, real))
+                if (!IsDue(in e, frame, scaled, real, out var fault))
                 {
                     if (kept != i) q.Items[kept] = e;
                     kept++;
                     continue;
                 }
                 Entry run = e;
+                // A condition that threw: the resumed awaiter picks the exception up in GetResult.
+                _resumeFault = fault;
                 Resume(in run);
+                _resumeFault = null;
             }
             Array.Clear(q.Items, kept, count - kept);
             q.Count = kept;
@@ -122,8 +126,17 @@ internal sealed class FrameScheduler
         }
     }
 
-    private static bool IsDue(in Entry e, long frame, double scaled, double real)
+    /// <summary>The exception of the wait-until condition whose continuation is running now, handed over once.</summary>
+    internal Exception? TakeResumeFault()
     {
+        var fault = _resumeFault;
+        _resumeFault = null;
+        return fault;
+    }
+
+    private static bool IsDue(in Entry e, long frame, double scaled, double real, out Exception? fault)
+    {
+        fault = null;
         if (e.Token.IsCancellationRequested) return true;
         switch (e.Kind)
         {
@@ -142,7 +155,7 @@ internal sealed class FrameScheduler
                 }
                 catch (Exception ex)
                 {
-                    Engine.Diagnostics.EngineLog.Exception(ex, "A wait-until condition threw; the wait ends.");
+                    fault = ex;
                     return true;
                 }
             default:

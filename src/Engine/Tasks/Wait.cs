@@ -24,10 +24,14 @@ public static class Wait
     public static FrameAwaitable RealSeconds(float seconds, CancellationToken token = default, FrameStage stage = FrameStage.Update) =>
         Make(stage, FrameScheduler.WaitKind.RealDelay, GameTime.RealtimeSinceStartup + seconds, token);
 
-    /// <summary>Resumes at the first pass of the stage where the condition holds (checked once per pass).</summary>
+    /// <summary>
+    /// Resumes at the first pass of the stage where the condition holds (checked once per pass). A condition that
+    /// throws ends the wait by throwing that exception in the waiting method.
+    /// </summary>
     public static FrameAwaitable Until(Func<bool> condition, CancellationToken token = default, FrameStage stage = FrameStage.Update)
     {
         ArgumentNullException.ThrowIfNull(condition);
+        CheckStage(stage);
         var entry = new FrameScheduler.Entry { Kind = FrameScheduler.WaitKind.Until, Predicate = condition, Token = token, Frame = GameTime.FrameCount };
         return new FrameAwaitable(stage, in entry);
     }
@@ -38,9 +42,14 @@ public static class Wait
 
     private static FrameAwaitable Make(FrameStage stage, FrameScheduler.WaitKind kind, double due, CancellationToken token)
     {
-        if (stage is FrameStage.Input or FrameStage.Render)
-            throw new ArgumentOutOfRangeException(nameof(stage), stage, "Waits resume on Update, LateUpdate, AfterUpdate or EndOfFrame.");
+        CheckStage(stage);
         var entry = new FrameScheduler.Entry { Kind = kind, Due = due, Token = token, Frame = GameTime.FrameCount };
         return new FrameAwaitable(stage, in entry);
+    }
+
+    private static void CheckStage(FrameStage stage)
+    {
+        if (stage is not (FrameStage.Update or FrameStage.LateUpdate or FrameStage.AfterUpdate or FrameStage.EndOfFrame))
+            throw new ArgumentOutOfRangeException(nameof(stage), stage, "Waits resume on Update, LateUpdate, AfterUpdate or EndOfFrame.");
     }
 }

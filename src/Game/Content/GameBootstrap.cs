@@ -16,6 +16,7 @@ public static class GameBootstrap
     {
         EngineRuntime.OnReset(GameStatics.Reset);
         GameStatics.Reset();
+        CombatContent.Register();
         Scenes.Register(authoring);
     }
 

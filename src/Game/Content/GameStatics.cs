@@ -4,6 +4,10 @@ using Extensions;
 using Pools.Register;
 using Systems.Ads;
 using Systems.Audio;
+using Systems.Bullets;
+using Systems.Health;
+using Systems.Hit;
+using Systems.Velocity;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
@@ -23,7 +27,10 @@ internal static class GameStatics
     {
         ProjectEntryPoint.Reset();
         TimeExtensions.Reset();
+        GizmosExtensions.Reset();
         RuntimeDataContainer.Reset();
+        GameResultContainer.Reset();
+        MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();
         PoolRegister.Reset();
         StatsContainer.Reset();
@@ -36,6 +43,13 @@ internal static class GameStatics
         LocalizationSystem.Reset();
         BaseAdsService.Reset();
         AudioSystem.Reset();
+        BulletsSystem.Reset();
+        HitProcessor.Reset();
+        PlayerHealth.Reset();
+        CombatUpgrades.Reset();
+        CombatSounds.Reset();
+        BlackHoleCooldown.Reset();
+        SolidTiles.Reset();
         AdsPopup.Reset();
         UIController.Reset();
         SimplePopupController.Reset();

@@ -20,7 +20,7 @@ public sealed class SettingsJsonTests : IDisposable
     public sealed class ShopRow
     {
         public string Name = "";
-        public int Cost;
+        public int Cost = 0;
         public Rarity Rarity;
     }
 
@@ -144,5 +144,19 @@ public sealed class SettingsJsonTests : IDisposable
         Assert.Equal(Rarity.Epic, copy.Rows[0].Rarity);
         Assert.Equal(table.Tint, copy.Tint);
         Assert.Equal(table.PriceCurve.Keys, copy.PriceCurve!.Keys);
+    }
+
+    private sealed class CollidingNames
+    {
+        public int Cost = 0;
+        public int cost { get; set; }
+    }
+
+    [Fact]
+    public void A_settings_class_whose_members_collide_is_a_logged_error_not_a_crash()
+    {
+        Assert.False(SettingsJson.TryParse<CollidingNames>("{\"cost\": 1}", "Shop.json", out var value));
+        Assert.Null(value);
+        Assert.StartsWith("Settings file 'Shop.json' cannot be read into CollidingNames", Assert.Single(_folder.Log.TextsAt(LogLevel.Error)));
     }
 }

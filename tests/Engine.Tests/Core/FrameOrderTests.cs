@@ -103,4 +103,19 @@ public sealed class FrameOrderTests : IDisposable
             GameObject.AddComponent(new Recorder { Tag = "new" });
         }
     }
+
+    [Fact]
+    public void A_template_whose_builder_throws_leaves_nothing_behind_and_runs_no_hooks()
+    {
+        int before = EngineRuntime.ObjectCount;
+        var broken = new Template("broken", root =>
+        {
+            root.AddComponent(new Recorder { Tag = "partial" });
+            new GameObject("child", root.Transform);
+            throw new InvalidOperationException("authoring error");
+        });
+        Assert.Throws<InvalidOperationException>(() => broken.Instantiate());
+        Assert.Equal(before, EngineRuntime.ObjectCount);
+        Assert.Empty(Trace);
+    }
 }

@@ -1,6 +1,8 @@
+using Containers;
 using Content;
 using Engine;
 using Engine.Time;
+using Engine.Tweens;
 using EntryPoints;
 using Extensions;
 using Game.Tests.Support;
@@ -41,6 +43,17 @@ public sealed class EntryPointTests : IDisposable
         Assert.False(Cheats.AllUnlocked);
         Assert.False(ProjectEntryPoint.Instance.IsTestEntryPoint);
         Assert.Equal(60, Application.TargetFrameRate);
+        Assert.True(TweenEngine.TweenObjects >= 1000 && TweenEngine.SequenceObjects >= 125);
+    }
+
+    [Fact]
+    public void Start_up_writes_the_log_file_in_the_data_folder()
+    {
+        Boot();
+
+        string logFile = Path.Combine(_game.DataFolder, Engine.Diagnostics.Log.FileName);
+        using var reader = new StreamReader(new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        Assert.Contains("Profile saved. SaveId = 1", reader.ReadToEnd());
     }
 
     [Fact]
@@ -103,5 +116,28 @@ public sealed class EntryPointTests : IDisposable
         Assert.Equal("ru", LocalizationHelper.LocaleCurrent);
         Assert.Equal("Урон пули", LocalizationHelper.GetLocalizedString("Bullet damage"));
         Assert.Equal(3u, SaveService.Profile!.SaveId);
+    }
+
+    [Theory]
+    [InlineData("{}", "Weapon_Pistol", "PistolClassic", "Yellow")]
+    [InlineData("{\"WeaponSetting\": \"Weapon_Shotgun\"}", "Weapon_Shotgun", "ShotgunWood", "Yellow")]
+    [InlineData("{\"WeaponSetting\": \"Weapon_Shotgun\", \"WeaponSettingWeapon_Shotgun\": \"ShotgunSteel\"}",
+        "Weapon_Shotgun", "ShotgunSteel", "Yellow")]
+    [InlineData("{\"WeaponSettingWeapon_Pistol\": \"PistolGold\", \"BulletColorSetting\": \"Blue\"}",
+        "Weapon_Pistol", "PistolGold", "Blue")]
+    [InlineData("{\"WeaponSetting\": \"Weapon_Removed\", \"BulletColorSetting\": \"Ultraviolet\"}",
+        "Weapon_Pistol", "PistolClassic", "Yellow")]
+    public void Start_up_takes_the_saved_weapon_skin_and_bullet_colour_or_else_each_tables_first(
+        string selected, string weapon, string skin, string bulletColor)
+    {
+        File.WriteAllText(_game.ProfilePath, "{\"saveId\": 4, \"shop\": {\"selected_items\": " + selected + "}}");
+
+        Boot();
+
+        Assert.Equal(4u, SaveService.Profile!.SaveId);
+        Assert.Equal((weapon, skin, bulletColor),
+            (RuntimeDataContainer.CurrentWeaponSettings!.SaveFileName, RuntimeDataContainer.CurrentWeaponSkin!.SaveFileName,
+                RuntimeDataContainer.BulletsColor!.SaveFileName));
+        Assert.Equal(0, RuntimeDataContainer.CurrentDifficultyLevel);
     }
 }

@@ -15,15 +15,17 @@ public sealed class LocalizationTests : IDisposable
     private sealed class ManualFacility : ILocalizationFacility
     {
         public readonly List<(string Code, TaskCompletionSource Load)> Loads = new();
+        private string _selected = "";
         public bool IsInitialized => true;
         public Task InitializeAsync() => Task.CompletedTask;
-        public Task LoadTableAsync(string table, string localeCode)
+        public void SelectLocale(string localeCode) => _selected = localeCode;
+        public Task LoadTableAsync(string table)
         {
             var load = new TaskCompletionSource();
-            Loads.Add((localeCode, load));
+            Loads.Add((_selected, load));
             return load.Task;
         }
-        public string GetString(string table, string localeCode, string key) => localeCode + ":" + key;
+        public string GetString(string key) => _selected + ":" + key;
         public string GetDisplayName(string localeCode) => localeCode == "ru" ? "Russian" : "English";
     }
 
@@ -97,5 +99,67 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("en:Luck", LocalizationHelper.GetLocalizedString("Luck"));
         Assert.Equal(1, changes);
         Assert.Equal("English", SaveService.Profile!.Locale);
+    }
+
+    [Fact]
+    public void The_shipped_tables_have_english_and_russian_with_the_same_keys()
+    {
+        var facility = new JsonLocalizationFacility();
+        var tables = facility.Tables;
+
+        Assert.Equal(["en", "ru"], tables.Locales.Select(l => l.Code));
+        Assert.Equal(("English", "Russian"), (facility.GetDisplayName("en"), facility.GetDisplayName("ru")));
+        using var log = new LogRecorder();
+        tables.SelectLocale("ru");
+        foreach (string key in EnglishKeys())
+            Assert.False(string.IsNullOrWhiteSpace(tables.GetString(key)));
+        Assert.Empty(log.Text);
+    }
+
+    private static IEnumerable<string> EnglishKeys()
+    {
+        string json = File.ReadAllText(Path.Combine(JsonLocalizationFacility.ShippedFolder, "en.json"));
+        using var document = System.Text.Json.JsonDocument.Parse(json);
+        return document.RootElement.GetProperty("entries").EnumerateObject().Select(p => p.Name).ToList();
+    }
+
+    [Fact]
+    public void A_switch_to_a_language_whose_table_is_broken_fails_and_leaves_lookups_empty()
+    {
+        string folder = Path.Combine(_game.DataFolder, "tables");
+        Directory.CreateDirectory(folder);
+        File.Copy(Path.Combine(JsonLocalizationFacility.ShippedFolder, "en.json"), Path.Combine(folder, "en.json"));
+        File.WriteAllText(Path.Combine(folder, "ru.json"), "{\"code\": \"ru\", \"entries\": {\"Luck\": ");
+        using var log = new LogRecorder();
+        StartProfile();
+        var system = new LocalizationSystem(new JsonLocalizationFacility(folder));
+        Task start = system.InitializeAsync();
+        _game.Host.Step();
+        Assert.True(start.IsCompletedSuccessfully);
+        Assert.Equal("Luck", LocalizationHelper.GetLocalizedString("Luck"));
+
+        Task change = LocalizationHelper.SetLanguageAsync("ru");
+        _game.Host.Step();
+
+        Assert.True(change.IsFaulted);
+        Assert.Contains("has no locale 'ru'", change.Exception!.GetBaseException().Message);
+        Assert.Contains(log.Errors, e => e.Contains("ru.json' is broken", StringComparison.Ordinal));
+        Assert.False(LocalizationSystem.IsInitialized);
+        Assert.Equal("", LocalizationHelper.GetLocalizedString("Luck"));
+    }
+
+    [Fact]
+    public void Start_up_stops_with_a_clear_error_when_the_start_language_has_no_table()
+    {
+        string folder = Path.Combine(_game.DataFolder, "no-tables");
+        StartProfile();
+        var system = new LocalizationSystem(new JsonLocalizationFacility(folder));
+
+        Task start = system.InitializeAsync();
+        _game.Host.Step();
+
+        Assert.True(start.IsFaulted);
+        Assert.Contains("has no locale 'en'", start.Exception!.GetBaseException().Message);
+        Assert.False(LocalizationSystem.IsInitialized);
     }
 }

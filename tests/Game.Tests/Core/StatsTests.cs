@@ -82,18 +82,17 @@ public sealed class StatsTests : IDisposable
     public void The_shipped_table_describes_every_stat_once_with_a_name_and_icon_in_both_languages()
     {
         var table = Content.GameSettings.LoadShipped().StatsTable;
-        var en = new JsonLocalizationFacility();
-        var ru = new JsonLocalizationFacility();
-        Assert.True(en.LoadTableAsync(LocalizationHelper.TableName, "en").IsCompletedSuccessfully);
-        Assert.True(ru.LoadTableAsync(LocalizationHelper.TableName, "ru").IsCompletedSuccessfully);
+        var tables = new JsonLocalizationFacility().Tables;
 
         Assert.Equal(49, table.AllStatsSettings.Count);
         foreach (StatType type in Enum.GetValues<StatType>())
         {
             var data = table.GetDataForType(type);
             Assert.False(string.IsNullOrWhiteSpace(data.Icon));
-            Assert.NotEqual(data.Name, ru.GetString(LocalizationHelper.TableName, "ru", data.Name));
-            Assert.Equal(data.Name, en.GetString(LocalizationHelper.TableName, "en", data.Name));
+            tables.SelectLocale("ru");
+            Assert.NotEqual(data.Name, tables.GetString(data.Name));
+            tables.SelectLocale("en");
+            Assert.Equal(data.Name, tables.GetString(data.Name));
         }
     }
 }

@@ -1,7 +1,8 @@
 using Content;
 using Engine.Hosting;
 using EntryPoints;
-using Systems.SaveSystem;
+using Engine.Diagnostics;
+using Engine.Storage;
 
 namespace Game.Tests.Support;
 
@@ -12,7 +13,7 @@ public sealed class GameFixture : IDisposable
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "arena-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        PersistentDataUtility.SetFolderForTests(DataFolder);
+        PersistentData.FolderPath = DataFolder;
         Host = new HeadlessHost(fixedStep);
         GameBootstrap.Register(authoring ?? (() => GameSettings.LoadShipped()));
     }
@@ -26,7 +27,8 @@ public sealed class GameFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        PersistentDataUtility.SetFolderForTests(null);
+        Log.Reset();
+        PersistentData.FolderPath = TestDataFolder.Session;
         try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
     }
 }

@@ -9,6 +9,8 @@ public sealed class LogRecorder : IDisposable
 
     public string Text => string.Join("\n", _capture.Messages.Select(m => m.Text));
 
+    public IReadOnlyList<string> Errors => _capture.TextsAt(LogLevel.Error);
+
     public int Count(string fragment) => _capture.Messages.Count(m => m.Text.Contains(fragment, StringComparison.Ordinal));
 
     public void Dispose() => _capture.Dispose();

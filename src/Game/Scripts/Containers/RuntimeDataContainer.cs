@@ -1,12 +1,17 @@
+using Systems.Weapons.Settings;
+
 namespace Containers;
 
 /// <summary>The current selection and run state shared by every subsystem. All state is static; the composition root
-/// makes one instance, which carries nothing. The selections of weapon, skin, character, level, level view, bullet colour
-/// and in-level font join as their types are built.</summary>
+/// makes one instance, which carries nothing; start-up fills the selections through <see cref="StartupSelection"/>. The
+/// selected character and level and the running level's view join as their types are built.</summary>
 public sealed class RuntimeDataContainer
 {
     /// <summary>The chosen difficulty index of the current level.</summary>
     public static int CurrentDifficultyLevel;
+
+    /// <summary>The font of texts shown in levels; null until the interface step of start-up loads it.</summary>
+    public static Engine.Text.Font? LevelFont;
 
     /// <summary>Seconds left of the super magnet.</summary>
     public static float SuperMagnetTimer { get; set; }
@@ -14,10 +19,23 @@ public sealed class RuntimeDataContainer
     /// <summary>The outcome of the last run.</summary>
     public static GameResult GameResult { get; set; }
 
+    /// <summary>The selected weapon.</summary>
+    public static WeaponSetting? CurrentWeaponSettings { get; set; }
+
+    /// <summary>The selected skin of the selected weapon.</summary>
+    public static WeaponSkinSetting? CurrentWeaponSkin { get; set; }
+
+    /// <summary>The selected bullet colour.</summary>
+    public static BulletColorSetting? BulletsColor { get; set; }
+
     internal static void Reset()
     {
+        CurrentWeaponSettings = null;
+        CurrentWeaponSkin = null;
+        BulletsColor = null;
         CurrentDifficultyLevel = 0;
         SuperMagnetTimer = 0f;
         GameResult = GameResult.Lose;
+        LevelFont = null;
     }
 }

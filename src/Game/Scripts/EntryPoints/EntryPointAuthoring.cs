@@ -6,6 +6,7 @@ using UI.Core.Settings;
 using UI.Modules.UI.Buttons;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Weapons.Settings;
 
 namespace EntryPoints;
 
@@ -26,6 +27,12 @@ public sealed record EntryPointAuthoring
 
     /// <summary>The currencies.</summary>
     public CurrenciesTable CurrencyTable { get; init; } = new();
+
+    /// <summary>The weapons and their skins.</summary>
+    public WeaponsTable WeaponsTable { get; init; } = new();
+
+    /// <summary>The bullet colours.</summary>
+    public BulletsTable BulletsTable { get; init; } = new();
 
     /// <summary>The screen table.</summary>
     public ScreenPrefabsTable ScreensTable { get; init; } = new(Array.Empty<ScreenSettingsData>());

@@ -2,8 +2,11 @@ using Containers;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Objects;
+using Engine.Rendering;
 using Engine.Tasks;
+using Engine.Tweens;
 using Extensions;
+using Systems.Bullets;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
@@ -12,6 +15,7 @@ using Systems.Platform;
 using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Weapons.Settings;
 using Systems.Audio;
 using UI.Core.Settings;
 using UI.Core.UI;
@@ -27,12 +31,20 @@ namespace EntryPoints;
 /// come with later loads of "Entry" destroy themselves at once.</summary>
 public sealed class ProjectEntryPoint : Component
 {
+    /// <summary>Tweens made up front so the game does not allocate them while it plays.</summary>
+    public const int TweenCapacity = 1000;
+
+    /// <summary>Tween sequences made up front.</summary>
+    public const int SequenceCapacity = 125;
+
     private static bool _gameReadySent;
 
     private PlatformType _platformType;
     private SaveService _saveService = new();
     private StatsTable _statsTable = new();
+    private WeaponsTable _weaponsTable = new();
     private CurrenciesTable _currencyTable = new();
+    private BulletsTable _bulletsTable = new();
     private ProgressionSettings _progressionSettings = new();
     private ScreenPrefabsTable _screensTable = new(Array.Empty<ScreenSettingsData>());
     private AnimatedButtonSettings? _buttonSettings;
@@ -43,6 +55,7 @@ public sealed class ProjectEntryPoint : Component
     private Cheats _cheats = new();
     private ILocalizationFacility? _localizationFacility;
 
+    private BulletsSystem? _bulletsSystem;
     private PoolsContainer? _poolsContainer;
     private RuntimeDataContainer? _runtimeDataContainer;
     private PlayerCurrencyWallet? _wallet;
@@ -54,11 +67,17 @@ public sealed class ProjectEntryPoint : Component
     /// <summary>The surviving root.</summary>
     public static ProjectEntryPoint? Instance { get; private set; }
 
+    /// <summary>The weapons and their skins.</summary>
+    public static WeaponsTable? WeaponsTable { get; private set; }
+
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
 
     /// <summary>The currencies.</summary>
     public static CurrenciesTable? CurrencyTable { get; private set; }
+
+    /// <summary>The bullet colours.</summary>
+    public static BulletsTable? BulletsTable { get; private set; }
 
     /// <summary>The screen table.</summary>
     public static ScreenPrefabsTable? ScreensTable { get; private set; }
@@ -86,6 +105,8 @@ public sealed class ProjectEntryPoint : Component
         _saveService = authoring.SaveService;
         _statsTable = authoring.StatsTable;
         _currencyTable = authoring.CurrencyTable;
+        _weaponsTable = authoring.WeaponsTable;
+        _bulletsTable = authoring.BulletsTable;
         _progressionSettings = authoring.ProgressionSettings;
         _screensTable = authoring.ScreensTable;
         _buttonSettings = authoring.ButtonSettings;
@@ -103,10 +124,12 @@ public sealed class ProjectEntryPoint : Component
             GameObject.Destroy();
             return;
         }
-        // The shared material value block and the tween capacity are set here once those systems exist.
+        Log.StartFileLog();
+        MaterialPropertyBlockHolder.Initialize(new MaterialPropertyBlock());
         Instance = this;
         EngineRuntime.Scenes.DontDestroyOnLoad(GameObject);
         Application.TargetFrameRate = 60;
+        TweenEngine.SetCapacity(TweenCapacity, SequenceCapacity);
         OnKillNotifier.Activate();
         _platformService = CreatePlatformService(_platformType);
     }
@@ -125,6 +148,7 @@ public sealed class ProjectEntryPoint : Component
     {
         if (!TimeExtensions.EngineMatchesTarget())
             TimeExtensions.SetTimeScale(TimeExtensions.TimeScale);
+        _bulletsSystem?.Update();
     }
 
     /// <inheritdoc />
@@ -135,6 +159,7 @@ public sealed class ProjectEntryPoint : Component
     {
         if (_isDuplicate || Instance != this)
             return;
+        BulletsSystem.Clear();
         _uiController?.Dispose();
         _platformService?.Dispose();
     }
@@ -167,14 +192,17 @@ public sealed class ProjectEntryPoint : Component
     private void InitializeTables()
     {
         ScreensTable = _screensTable;
+        WeaponsTable = _weaponsTable;
         StatsTable = _statsTable;
         CurrencyTable = _currencyTable;
+        BulletsTable = _bulletsTable;
         ProgressionSettings = _progressionSettings;
     }
 
     private void InitializeContainers()
     {
         _poolsContainer = new PoolsContainer(_poolsParent);
+        _bulletsSystem = new BulletsSystem();
         _runtimeDataContainer = new RuntimeDataContainer();
     }
 
@@ -183,6 +211,7 @@ public sealed class ProjectEntryPoint : Component
     private void InitializeSaves()
     {
         _saveService.OnInitializeAsync(Application.ExitToken).Forget();
+        ReadSelections();
         _wallet = new PlayerCurrencyWallet();
     }
 
@@ -227,13 +256,37 @@ public sealed class ProjectEntryPoint : Component
         }
     }
 
+    // The saved weapon with its saved skin (else its first skin) and the saved bullet colour, each falling back to its
+    // table's first item. The character and the level join the same way once their tables exist; until a level is
+    // chosen the difficulty is 0.
+    private static void ReadSelections()
+    {
+        PlayerSavesProfile? profile = SaveService.Profile;
+        if (WeaponsTable is { } weapons)
+        {
+            WeaponSetting? weapon = StartupSelection.SelectedOrFirst(profile, StartupSelection.WeaponCategory,
+                weapons.ItemsSettingsList, static item => item.SaveFileName);
+            RuntimeDataContainer.CurrentWeaponSettings = weapon;
+            RuntimeDataContainer.CurrentWeaponSkin = weapon is null ? null : StartupSelection.SelectedOrFirst(profile,
+                StartupSelection.SkinCategoryOf(weapon.SaveFileName), weapon.Skins, static item => item.SaveFileName);
+        }
+        if (BulletsTable is { } bullets)
+        {
+            RuntimeDataContainer.BulletsColor = StartupSelection.SelectedOrFirst(profile, StartupSelection.BulletColorCategory,
+                bullets.ItemsSettingsList, static item => item.SaveFileName);
+        }
+        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(profile, levelNameKey: null);
+    }
+
     private static void Step(string name) => StartupSteps.Add(name);
 
     internal static void Reset()
     {
         Instance = null;
+        WeaponsTable = null;
         StatsTable = null;
         CurrencyTable = null;
+        BulletsTable = null;
         ProgressionSettings = null;
         ScreensTable = null;
         StartupSteps.Clear();

@@ -1,5 +1,6 @@
 using Engine.Tasks;
 using Engine.Time;
+using Engine.UI;
 
 namespace Extensions;
 
@@ -14,7 +15,7 @@ public static class AsyncExtensions
 
     /// <summary>Reveals the label's current text over <paramref name="duration"/> seconds of real time, its first
     /// characters covered by <paramref name="mask"/>; ends showing the text masked at progress 1.</summary>
-    public static async Task AnimateMaskAsync(ITextTarget? textComponent, string? mask, float duration, CancellationToken token)
+    public static async Task AnimateMaskAsync(Label? textComponent, string? mask, float duration, CancellationToken token)
     {
         if (textComponent is null)
             return;

@@ -75,6 +75,20 @@ public class PoolSimpleAsync<T> : IPool where T : class, IPoolObject
         }
     }
 
+    /// <summary>Hands out the oldest ready object at once, as <see cref="PullAsync"/> would, when the pool is initialized,
+    /// not cleared and has one ready; otherwise false and nothing changes (the caller then uses <see cref="PullAsync"/>).
+    /// Pulling this way allocates nothing.</summary>
+    public bool TryPull([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? item)
+    {
+        if (!Initialized || Token.IsCancellationRequested || !_items.TryDequeue(out item))
+        {
+            item = null;
+            return false;
+        }
+        item.OnPull();
+        return true;
+    }
+
     /// <summary>Takes an object back; a pool that is not initialized or was cleared leaves it where it is.</summary>
     public void Push(T item)
     {

@@ -9,6 +9,7 @@ public sealed class CurrenciesTable
     private List<CurrencySetting> _currencySettings = new();
 
     /// <summary>Every currency setting.</summary>
+    [JsonIgnore]
     public IReadOnlyList<CurrencySetting> Currencies => _currencySettings;
 
     /// <summary>The first setting of <paramref name="type"/>, null when none.</summary>

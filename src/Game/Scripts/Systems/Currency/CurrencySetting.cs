@@ -22,8 +22,10 @@ public sealed class CurrencySetting
     private CurrencySetting() { }
 
     /// <summary>The currency.</summary>
+    [JsonIgnore]
     public CurrencyType Type => _type;
 
     /// <summary>The id of its icon in the icon set.</summary>
+    [JsonIgnore]
     public string Icon => _icon;
 }

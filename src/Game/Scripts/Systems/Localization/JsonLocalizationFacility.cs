@@ -1,20 +1,29 @@
-using System.Text.Json;
 using Engine.Assets;
-using Engine.Diagnostics;
+using Engine.Localization;
 
 namespace Systems.Localization;
 
-/// <summary>String tables read from "Localization/&lt;table&gt;.&lt;locale&gt;.json" in the assets folder: one JSON object
-/// of key → text per locale.</summary>
+/// <summary>The engine's string tables read from JSON: one file per locale in "Localization/LocalizationTable" of the
+/// assets folder, read when the facility is made. A broken locale file is logged and left out, so selecting that locale
+/// fails.</summary>
 public sealed class JsonLocalizationFacility : ILocalizationFacility
 {
     private readonly string _folder;
-    private readonly Dictionary<string, Dictionary<string, string>> _tables = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly StringTableCollection _tables;
+    private string? _requested;
 
-    /// <summary>Reads from <paramref name="folder"/>, by default the assets' "Localization" folder.</summary>
-    public JsonLocalizationFacility(string? folder = null) =>
-        _folder = folder ?? Path.Combine(AssetRegistry.AssetsFolder, "Localization");
+    /// <summary>Reads the tables from <paramref name="folder"/>, by default the shipped ones.</summary>
+    public JsonLocalizationFacility(string? folder = null)
+    {
+        _folder = folder ?? ShippedFolder;
+        _tables = StringTableCollection.LoadFolder(LocalizationHelper.TableName, _folder);
+    }
+
+    /// <summary>The folder of the shipped tables.</summary>
+    public static string ShippedFolder => Path.Combine(AssetRegistry.AssetsFolder, "Localization", LocalizationHelper.TableName);
+
+    /// <summary>The tables read.</summary>
+    public StringTableCollection Tables => _tables;
 
     /// <inheritdoc />
     public bool IsInitialized { get; private set; }
@@ -27,39 +36,35 @@ public sealed class JsonLocalizationFacility : ILocalizationFacility
     }
 
     /// <inheritdoc />
-    public Task LoadTableAsync(string table, string localeCode)
+    public void SelectLocale(string localeCode)
     {
-        string path = Path.Combine(_folder, table + "." + localeCode + ".json");
-        try
-        {
-            var entries = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))
-                ?? throw new JsonException("The table is empty.");
-            _tables[TableKey(table, localeCode)] = entries;
-            return Task.CompletedTask;
-        }
-        catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException)
-        {
-            return Task.FromException(new InvalidDataException($"String table '{path}' cannot be read: {exception.Message}", exception));
-        }
+        _requested = localeCode;
+        _tables.SelectLocale(localeCode);
     }
 
     /// <inheritdoc />
-    public string GetString(string table, string localeCode, string key)
+    public Task LoadTableAsync(string table)
     {
-        if (_tables.TryGetValue(TableKey(table, localeCode), out var entries) && entries.TryGetValue(key, out string? text))
-            return text;
-        if (_reportedMissing.Add(localeCode + "/" + key))
-            Log.Warning($"No text for \"{key}\" in {table} ({localeCode}).");
-        return key;
+        if (table != _tables.Name)
+            return Task.FromException(new InvalidDataException($"There is no string table '{table}'."));
+        if (_requested is null || _tables.SelectedLocale is not { } selected
+            || !string.Equals(selected.Code, _requested, StringComparison.OrdinalIgnoreCase))
+            return Task.FromException(new InvalidDataException(
+                $"String table '{table}' has no locale '{_requested}' (read from '{_folder}')."));
+        return Task.CompletedTask;
     }
 
     /// <inheritdoc />
-    public string GetDisplayName(string localeCode) => localeCode switch
-    {
-        "ru" => "Russian",
-        "en" => "English",
-        _ => localeCode,
-    };
+    public string GetString(string key) => _tables.GetString(key);
 
-    private static string TableKey(string table, string localeCode) => table + "/" + localeCode;
+    /// <inheritdoc />
+    public string GetDisplayName(string localeCode)
+    {
+        foreach (Locale locale in _tables.Locales)
+        {
+            if (string.Equals(locale.Code, localeCode, StringComparison.OrdinalIgnoreCase))
+                return locale.Name;
+        }
+        return localeCode;
+    }
 }

@@ -51,11 +51,12 @@ public static class LocalizationHelper
         if (LocalizationSystem.Facility is not { } facility)
             return;
         int request = ++_switchRequest;
+        facility.SelectLocale(code);
         LocalizationSystem.IsInitialized = false;
         LocalizationSystem.IsSwitching = true;
         try
         {
-            await facility.LoadTableAsync(TableName, code);
+            await facility.LoadTableAsync(TableName);
         }
         catch when (request != _switchRequest)
         {
@@ -69,7 +70,6 @@ public static class LocalizationHelper
         if (request != _switchRequest)
             return;
         LocalizationSystem.IsSwitching = false;
-        LocalizationSystem.ActiveLocale = code;
         LocalizationSystem.IsInitialized = true;
         OnLocaleChanged?.Invoke();
     }

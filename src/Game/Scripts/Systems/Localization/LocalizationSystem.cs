@@ -24,8 +24,6 @@ public sealed class LocalizationSystem : ILocalizationSystem
 
     internal static ILocalizationFacility? Facility { get; private set; }
 
-    internal static string? ActiveLocale { get; set; }
-
     internal static bool IsSwitching { get; set; }
 
     /// <summary>Loads the start language's table. The start language is the one saved in the profile, else the
@@ -43,8 +41,8 @@ public sealed class LocalizationSystem : ILocalizationSystem
         }
         await _facility.InitializeAsync();
         string code = ApplyStartLanguage();
-        await _facility.LoadTableAsync(LocalizationHelper.TableName, code);
-        ActiveLocale = code;
+        _facility.SelectLocale(code);
+        await _facility.LoadTableAsync(LocalizationHelper.TableName);
         IsInitialized = true;
         LocalizationHelper.SetLanguage(code);
         Log.Info("Localization initialized successfully " + LocalizationHelper.LocaleCurrent);
@@ -53,9 +51,9 @@ public sealed class LocalizationSystem : ILocalizationSystem
     /// <inheritdoc />
     public string GetLocalizedString(string key)
     {
-        if (!IsInitialized || string.IsNullOrWhiteSpace(key) || ActiveLocale is null)
+        if (!IsInitialized || string.IsNullOrWhiteSpace(key))
             return "";
-        return _facility.GetString(LocalizationHelper.TableName, ActiveLocale, key);
+        return _facility.GetString(key);
     }
 
     private static string ApplyStartLanguage()
@@ -74,6 +72,5 @@ public sealed class LocalizationSystem : ILocalizationSystem
         Facility = null;
         IsInitialized = false;
         IsSwitching = false;
-        ActiveLocale = null;
     }
 }

@@ -32,6 +32,7 @@ public sealed class SaveService
     public static SaveService? Instance => _instance;
 
     /// <summary>An editor reference to a default profile text; nothing reads it.</summary>
+    [JsonIgnore]
     public string? DefaultProfile => _defaultProfile;
 
     /// <summary>Starts the service: loads or creates the profile before returning and starts the autosave loop.</summary>

@@ -14,9 +14,11 @@ public sealed class StatsTable
     private Dictionary<StatType, StatData>? _cache;
 
     /// <summary>Every stat's description, in authored order.</summary>
+    [JsonIgnore]
     public List<StatData> AllStatsSettings => _statsSettings;
 
     /// <summary>The stats the dice mini-game offers.</summary>
+    [JsonIgnore]
     public IReadOnlyList<StatType> StatsForDiceiniGame => statsForDiceiniGame;
 
     /// <summary>The description of <paramref name="type"/>; built into a lookup at the first call.</summary>

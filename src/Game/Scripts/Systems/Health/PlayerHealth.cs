@@ -1,0 +1,142 @@
+using System.Numerics;
+using Systems.Audio;
+using Engine.Objects;
+using Engine.Time;
+using Systems.Damage;
+using Systems.Hit;
+using Systems.Stats;
+using Systems.Velocity;
+
+namespace Systems.Health;
+
+/// <summary>The player's hearts: every hit costs one heart whatever its value, pushes the player and starts a spell of
+/// invincibility.</summary>
+public sealed class PlayerHealth : Component, IHealthController, IPushable
+{
+    private const float PushFactor = 15f;
+
+    private static PlayerHealth? _instance;
+    private readonly SimpleDeathController _fallbackDeath = new();
+    private IDeathController? _death;
+    private int _hp;
+    private int _maxHp;
+    private float _invincibilityTimer;
+
+    /// <summary>The player's body.</summary>
+    public VelocityController? VelocityController { get; set; }
+    public AudioData? OnHitSound { get; set; }
+    public AudioData? OnDeathSound { get; set; }
+
+    /// <summary>The invincibility bubble; shown while the player cannot be hit.</summary>
+    public GameObject? InvincibilityVfx { get; set; }
+
+    /// <summary>The death handling; a plain flag when none is set.</summary>
+    public IDeathController DeathController { get => _death ?? _fallbackDeath; set => _death = value; }
+
+    /// <summary>Raised with (hearts, slots) whenever the hearts change; the hearts view draws them.</summary>
+    public static event Action<int, int>? OnHeartsChanged;
+
+    /// <summary>The current player's hearts; 0 without a player.</summary>
+    public static int Hp => _instance.Exists() ? _instance!._hp : 0;
+
+    /// <summary>The current player's heart slots; 0 without a player.</summary>
+    public static int MaxHp => _instance.Exists() ? _instance!._maxHp : 0;
+
+    /// <summary>Seconds of invincibility left.</summary>
+    public float InvincibilityTimer => _invincibilityTimer;
+
+    public CancellationToken DeadCancellationToken => CancellationToken.None;
+    public bool IsDead => DeathController.IsDead;
+    public int ID => int.MinValue;
+    public bool Penetratible => true;
+    public bool HasBlood => true;
+
+    /// <summary>Gives the player <paramref name="hearts"/> hearts and slots and makes it the current player.</summary>
+    public void Initialize(int hearts)
+    {
+        _hp = hearts;
+        _maxHp = hearts;
+        _instance = this;
+        Redraw();
+    }
+
+    /// <summary>A hit on the current player, when there is one.</summary>
+    public static void TakeDamageStatic(DamageInfo info)
+    {
+        if (_instance.Exists())
+            _instance!.TakeDamage(info);
+    }
+
+    /// <summary>Heals the current player, when there is one.</summary>
+    public static void HealStatic(float value)
+    {
+        if (_instance.Exists())
+            _instance!.Heal(value);
+    }
+
+    public void TakeDamage(DamageInfo info)
+    {
+        float mass = VelocityController?.Mass ?? 1f;
+        Vector2 push = info.DamageVelocity * 3f / mass;
+        if (_invincibilityTimer > 0f || IsDead)
+            return;
+        Push(new Vector3(push, 0f));
+        _hp -= 1;
+        Redraw();
+        StatsContainer.RemoveAdditionalStat(StatType.GlassShard);
+        StatsContainer.RemoveAdditionalStat(StatType.GlassShardDamageIncrease);
+        if (_hp <= 0)
+        {
+            CombatSounds.Play(OnDeathSound);
+            DeathController.Death(info);
+        }
+        else
+        {
+            CombatSounds.Play(OnHitSound);
+            _invincibilityTimer = StatsContainer.GetStatValue(StatType.InvincibilityTime);
+        }
+    }
+
+    public void Push(Vector3 force) => VelocityController?.AddForce(new Vector2(force.X, force.Y) * PushFactor);
+
+    public void Heal(float value)
+    {
+        _hp = Math.Min(_hp + (int)value, _maxHp);
+        Redraw();
+    }
+
+    /// <summary>The heart slots follow the <see cref="StatType.HealthPoints"/> stat: new slots come filled, and the
+    /// hearts never exceed the slots. The upgrade cards call it when that stat changes.</summary>
+    public void OnHealthPointsChanged(float healthPoints)
+    {
+        int slots = (int)healthPoints;
+        if (slots > _maxHp)
+            _hp += slots - _maxHp;
+        _maxHp = slots;
+        _hp = Math.Min(_hp, _maxHp);
+        Redraw();
+    }
+
+    protected override void Update()
+    {
+        if (_invincibilityTimer > 0f)
+            _invincibilityTimer -= GameTime.DeltaTime;
+        var bubble = InvincibilityVfx;
+        if (bubble != null && bubble.IsAlive && bubble.ActiveSelf != _invincibilityTimer > 0f)
+            bubble.SetActive(_invincibilityTimer > 0f);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    private void Redraw() => OnHeartsChanged?.Invoke(_hp, _maxHp);
+
+    internal static void Reset()
+    {
+        _instance = null;
+        OnHeartsChanged = null;
+    }
+}

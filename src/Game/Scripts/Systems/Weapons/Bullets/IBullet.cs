@@ -1,0 +1,4 @@
+namespace Systems.Weapons.Bullets;
+
+/// <summary>Marks a bullet.</summary>
+public interface IBullet;

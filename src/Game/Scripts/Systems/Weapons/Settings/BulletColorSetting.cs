@@ -1,0 +1,47 @@
+using Engine.Art;
+using System.Text.Json.Serialization;
+using Engine.Maths;
+using Engine.Rendering;
+using Systems.Localization;
+using Systems.Progression;
+
+namespace Systems.Weapons.Settings;
+
+/// <summary>A bullet colour the player can own: the tint (or shader values) written to every bullet and its trail.</summary>
+public sealed class BulletColorSetting : IInventoryItem
+{
+    [JsonInclude, JsonPropertyName("_name")] private string _name = "";
+    [JsonInclude, JsonPropertyName("_description")] private string _description = "";
+    [JsonInclude, JsonPropertyName("_uiIcon")] private IconKind _uiIcon = IconKind.Star;
+    [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new(true);
+    [JsonInclude, JsonPropertyName("_purchasableItem")] private PurchasableItem _purchasableItem = new(Currency.CurrencyType.Gold, 0);
+    [JsonInclude, JsonPropertyName("_color")] private Color _color = Color.White;
+    [JsonInclude, JsonPropertyName("_useCustomShaderProperties")] private bool _useCustomShaderProperties;
+    [JsonInclude, JsonPropertyName("_shaderProperties")] private List<ShaderPropertyData> _shaderProperties = new();
+
+    public BulletColorSetting() { }
+
+    public BulletColorSetting(string name, Color color, PurchasableItem? price = null, params ShaderPropertyData[] shaderProperties)
+    {
+        _shaderProperties = new List<ShaderPropertyData>(shaderProperties);
+        _useCustomShaderProperties = shaderProperties.Length > 0;
+        _name = name;
+        _color = color;
+        _purchasableItem = price ?? new PurchasableItem(Currency.CurrencyType.Gold, 0, true);
+    }
+
+    public string Name => _name;
+    public string SaveFileName => _name;
+    public string UIName => LocalizationHelper.GetLocalizedString(_name);
+    public string Description => LocalizationHelper.GetLocalizedString(_description);
+
+    public IconKind UIIcon => _uiIcon;
+    public UnlockableItem UnlockableItem => _unlockableItem;
+    public PurchasableItem PurchasableItem => _purchasableItem;
+    public Color Color => _color;
+
+    /// <summary>The shared material given to every bullet renderer (and trail); the default one when unset.</summary>
+    [JsonIgnore] public Material? Material { get; set; }
+    public IReadOnlyList<ShaderPropertyData> ShaderProperties => _shaderProperties;
+    public bool UseCustomShaderProperties => _useCustomShaderProperties;
+}

@@ -1,0 +1,82 @@
+using Engine.Art;
+using System.Text.Json.Serialization;
+using Engine.Assets;
+using Engine.Physics;
+using Engine.Rendering;
+using Systems.Audio;
+using Systems.Localization;
+using Systems.Progression;
+using Systems.Stats;
+using Systems.Weapons.Controllers;
+using Systems.Weapons.Data;
+
+namespace Systems.Weapons.Settings;
+
+/// <summary>A weapon the player can own: its skins, shot sound, target layers, controller kind, gun data and stats.</summary>
+public sealed class WeaponSetting : IInventoryItem
+{
+    [JsonInclude, JsonPropertyName("_name")] private string _name = "";
+    [JsonInclude, JsonPropertyName("_description")] private string _description = "";
+    [JsonInclude, JsonPropertyName("_uiIcon")] private IconKind _uiIcon = IconKind.Sword;
+    [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new(true);
+    [JsonInclude, JsonPropertyName("_purchasableItem")] private PurchasableItem _purchasableItem = new(Currency.CurrencyType.Gold, 0);
+    [JsonInclude, JsonPropertyName("_skins")] private List<WeaponSkinSetting> _skins = new();
+    [JsonInclude, JsonPropertyName("_shootAudioData")] private string _shootAudioData = "";
+    [JsonInclude, JsonPropertyName("_charactersMask")] private int _charactersMask;
+    [JsonInclude, JsonPropertyName("_weaponType")] private WeaponType _weaponType;
+    [JsonInclude, JsonPropertyName("_rangeWeaponData")] private RangeWeaponData _rangeWeaponData = new();
+    [JsonInclude, JsonPropertyName("_weaponStats")] private List<StatValue> _weaponStats = new();
+
+    public WeaponSetting() { }
+
+    public WeaponSetting(string name, WeaponType type, RangeWeaponData data, LayerMask charactersMask, params WeaponSkinSetting[] skins)
+    {
+        _name = name;
+        _weaponType = type;
+        _rangeWeaponData = data;
+        _charactersMask = charactersMask.Value;
+        _skins = new List<WeaponSkinSetting>(skins);
+        _purchasableItem = new PurchasableItem(Currency.CurrencyType.Gold, 0, true);
+    }
+
+    public string Name => _name;
+    public string SaveFileName => "Weapon_" + _name;
+    public string UIName => LocalizationHelper.GetLocalizedString(_name);
+    public string Description => LocalizationHelper.GetLocalizedString(_description);
+    public IconKind UIIcon => _uiIcon;
+    public UnlockableItem UnlockableItem => _unlockableItem;
+    public PurchasableItem PurchasableItem => _purchasableItem;
+    public IReadOnlyList<WeaponSkinSetting> Skins => _skins;
+
+    /// <summary>The sound of every shot: the one set here, else the sound registered under the authored asset id.</summary>
+    [JsonIgnore]
+    public AudioData? ShootAudioData
+    {
+        get => _shootAudio ?? (AssetRegistry.TryGet<AudioData>(_shootAudioData, out var data) ? data : null);
+        set => _shootAudio = value;
+    }
+
+    private AudioData? _shootAudio;
+
+    public LayerMask CharactersMask => new(_charactersMask);
+    public WeaponType WeaponType => _weaponType;
+
+    /// <summary>A copy of the gun data.</summary>
+    public RangeWeaponData RangeWeaponData => _rangeWeaponData;
+
+    public List<StatValue> WeaponStats => _weaponStats;
+    public bool IsRangeOrLaser => (byte)_weaponType < 2;
+
+    /// <summary>A new controller for the weapon's kind.</summary>
+    /// <exception cref="NotImplementedException">The kind has no controller (a laser).</exception>
+    public IWeaponController GetWeaponControllerInstance() => GetControllerForType(_weaponType);
+
+    /// <summary>The weapon's stat modifiers as rich text (approximate comparison with the defaults).</summary>
+    public string GetStatsDescription() => StatsDescription.Build(_weaponStats, approximate: true);
+
+    private static IWeaponController GetControllerForType(WeaponType type) => type switch
+    {
+        WeaponType.Range => new RangeWeaponController(),
+        _ => throw new NotImplementedException("No weapon controller for the weapon type " + type),
+    };
+}

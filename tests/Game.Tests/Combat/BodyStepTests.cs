@@ -1,0 +1,128 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Time;
+using Systems.Damage;
+using Systems.Health;
+using Systems.Hit;
+using Systems.Stats;
+using Systems.Velocity;
+
+namespace Game.Tests.Combat;
+
+/// <summary>Whole body steps: bounces between bodies, the push-out cooldown, and the black-hole cooldown on game time.</summary>
+public sealed class BodyStepTests : IDisposable
+{
+    private sealed class SolidColumn : ISolidTileField
+    {
+        public bool IsSolid(int x, int y) => x == 1;
+    }
+
+    private readonly CombatFixture _fixture = new((StatType.Luck, 0f));
+
+    public void Dispose() => _fixture.Dispose();
+
+    private static VelocityController NewBody(Vector2 at, bool isStatic = false)
+    {
+        var go = new GameObject("body") { Layer = 3 };
+        go.Transform.Position = new Vector3(at, 0f);
+        go.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        var body = go.AddComponent<VelocityController>();
+        body.CollideWith = LayerMask.FromLayer(3);
+        body.LoopTiming = FrameStage.LateUpdate;
+        body.TemporaryStatic = isStatic;
+        return body;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_running_into_another_bounces_back_and_pushes_it_unless_it_is_static(bool otherStatic)
+    {
+        SolidTiles.Field = SolidTiles.Empty;
+        var mover = NewBody(new Vector2(0f, 0f));
+        var other = NewBody(new Vector2(1.05f, 0f), otherStatic);
+        Physics2D.SyncTransforms();
+        mover.AddForce(new Vector2(1f, 0f));
+
+        mover.Step(0.01f);
+
+        Assert.True(mover.Velocity.X < 1f);
+        if (otherStatic)
+            Assert.Equal(Vector2.Zero, other.Velocity);
+        else
+            Assert.True(other.Velocity.X > 0f);
+        Assert.Equal(0f, other.Velocity.Y, 5);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 3)]
+    [InlineData(0.2f, 2)]
+    [InlineData(0.3f, 1)]
+    public void A_body_stuck_in_a_tile_is_pushed_out_only_after_a_quarter_second_since_the_last_push(float step, int pushFrame)
+    {
+        SolidTiles.Field = new SolidColumn();
+        var body = NewBody(new Vector2(0.8f, 0.5f));
+        for (int round = 0; round < 2; round++)
+        {
+            body.Transform.Position = new Vector3(0.8f, 0.5f, 0f);
+            for (int frame = 1; frame < pushFrame; frame++)
+            {
+                body.Step(step);
+                Assert.Equal(0.8f, body.Transform.Position.X, 5);
+            }
+            body.Step(step);
+            Assert.Equal(0.5f, body.Transform.Position.X, 4);
+        }
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_bodies_and_the_black_hole_cooldown()
+    {
+        var body = NewBody(Vector2.Zero);
+        body.AddForce(new Vector2(3f, 0f));
+        BlackHoleCooldown.MarkSpawned();
+        Assert.False(BlackHoleCooldown.CooldownReady);
+
+        GameTime.TimeScale = 0f;
+        _fixture.Host.Step(50);
+        body.Step(0.1f);
+        Assert.Equal(0f, body.Transform.Position.X);
+        Assert.False(BlackHoleCooldown.CooldownReady);
+
+        GameTime.TimeScale = 1f;
+        _fixture.Host.Step(29);
+        Assert.False(BlackHoleCooldown.CooldownReady);
+        _fixture.Host.Step(2);
+        Assert.True(BlackHoleCooldown.CooldownReady);
+    }
+
+    [Fact]
+    public void Sure_black_hole_rolls_within_three_seconds_of_game_time_start_one_black_hole()
+    {
+        using var sure = new CombatFixture((StatType.BlackHoleChance, 100f));
+        var processor = new GameObject("hits").AddComponent<HitProcessor>();
+        var target = new GameObject("target").AddComponent<Target>();
+        sure.Host.Step(40);
+        HitProcessor.ProcessHit(target, 1f, Vector2.Zero, Vector2.UnitX);
+        sure.Host.Step(20);
+        HitProcessor.ProcessHit(target, 1f, Vector2.Zero, Vector2.UnitX);
+        Assert.Equal(1, processor.BlackHolesStarted);
+        sure.Host.Step(11);
+        HitProcessor.ProcessHit(target, 1f, Vector2.Zero, Vector2.UnitX);
+        Assert.Equal(2, processor.BlackHolesStarted);
+        Assert.Equal(3, target.Hits);
+    }
+
+    private sealed class Target : Component, IHealthController
+    {
+        public int Hits;
+        public CancellationToken DeadCancellationToken => CancellationToken.None;
+        public bool IsDead => false;
+        public void Heal(float value) { }
+        public void TakeDamage(DamageInfo info) => Hits++;
+        public int ID => 1;
+        public bool Penetratible => true;
+        public bool HasBlood => false;
+    }
+}

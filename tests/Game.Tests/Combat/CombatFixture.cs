@@ -1,0 +1,39 @@
+using Engine.Hosting;
+using Engine.Randomness;
+using Systems.Bullets;
+using Systems.Health;
+using Systems.Hit;
+using Systems.Stats;
+using Systems.Velocity;
+
+namespace Game.Tests.Combat;
+
+/// <summary>A headless host with a run's stats: every stat 0 unless given.</summary>
+public sealed class CombatFixture : IDisposable
+{
+    public HeadlessHost Host { get; } = new(fixedStep: 0.1);
+
+    public CombatFixture(params (StatType Type, float Value)[] stats)
+    {
+        HitProcessor.Reset();
+        BulletsSystem.Reset();
+        PlayerHealth.Reset();
+        CombatUpgrades.Reset();
+        CombatSounds.Reset();
+        BlackHoleCooldown.Reset();
+        SolidTiles.Reset();
+        var table = new StatsTable();
+        foreach (var type in Enum.GetValues<StatType>())
+            table.AllStatsSettings.Add(new StatData { Name = type.ToString(), Icon = "", Type = type, DefaultValue = 0f });
+        var values = new List<StatValue>();
+        foreach (var (type, value) in stats)
+            values.Add(new StatValue(type, value, false));
+        new StatsContainer().Initialize(table, values, null, null, null);
+    }
+
+    public void Dispose()
+    {
+        GameRandom.Reset();
+        Host.Dispose();
+    }
+}
