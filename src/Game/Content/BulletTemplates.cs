@@ -72,8 +72,8 @@ public static class BulletTemplates
     }
 
     // The sprites are nearly white so the bullet colour's tint shows through; a darker rim keeps them readable.
-    private static readonly Rgba Rim = Rgba.FromHex(0xB8B8B8);
-    private static readonly Rgba Core = Rgba.White;
+    private static readonly Color32 Rim = Color32.FromHex(0xB8B8B8);
+    private static readonly Color32 Core = Color32.White;
 
     private static PixelBuffer RoundPixels()
     {

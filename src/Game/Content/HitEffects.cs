@@ -1,5 +1,6 @@
 using Engine.Art;
 using Engine.Assets;
+using Engine.Maths;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
@@ -36,10 +37,10 @@ public static class HitEffects
     {
         int effects = SortingLayers.Add("Effects");
         var splash = new PixelBuffer(16, 16);
-        splash.FillCircle(8f, 8f, 4f, Rgba.FromHex(0xB3001B));
-        splash.FillCircle(12f, 6f, 2f, Rgba.FromHex(0x8A0015));
-        splash.FillCircle(4f, 11f, 1.5f, Rgba.FromHex(0x8A0015));
-        splash.FillCircle(13f, 11f, 1.2f, Rgba.FromHex(0xD7263D));
+        splash.FillCircle(8f, 8f, 4f, Color32.FromHex(0xB3001B));
+        splash.FillCircle(12f, 6f, 2f, Color32.FromHex(0x8A0015));
+        splash.FillCircle(4f, 11f, 1.5f, Color32.FromHex(0x8A0015));
+        splash.FillCircle(13f, 11f, 1.2f, Color32.FromHex(0xD7263D));
         var sprite = Sprite.Create(new Texture(splash, TextureFilter.Point, BloodId), 32f, BloodId);
         var blood = AssetRegistry.Register(new Template(BloodId, root =>
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Art;
 using Engine.Assets;
+using Engine.Maths;
 using Engine.Objects;
 using Engine.Rendering;
 using Systems.Weapons.Views;
@@ -20,7 +21,7 @@ public static class WeaponViewTemplates
     public enum Shape : byte { Pistol, Shotgun, Automatic, Boomerang }
 
     /// <summary>One skin's look: its shape and two colours, and where its muzzle sits (in pixels from the grip).</summary>
-    public sealed record Look(string Skin, Shape Shape, Rgba Body, Rgba Detail)
+    public sealed record Look(string Skin, Shape Shape, Color32 Body, Color32 Detail)
     {
         /// <summary>The view's asset id.</summary>
         public string Id => Prefix + Skin;
@@ -29,21 +30,21 @@ public static class WeaponViewTemplates
     /// <summary>Every view, one per shipped skin.</summary>
     public static IReadOnlyList<Look> All { get; } = new[]
     {
-        new Look("PistolClassic", Shape.Pistol, Rgba.FromHex(0x3A3F47), Rgba.FromHex(0x8A8F99)),
-        new Look("PistolGold", Shape.Pistol, Rgba.FromHex(0xD4A017), Rgba.FromHex(0xFFF1A8)),
-        new Look("ShotgunWood", Shape.Shotgun, Rgba.FromHex(0x7A4A21), Rgba.FromHex(0x3A3F47)),
-        new Look("ShotgunSteel", Shape.Shotgun, Rgba.FromHex(0x6F7A86), Rgba.FromHex(0xC9D1DA)),
-        new Look("AutomaticDesert", Shape.Automatic, Rgba.FromHex(0xC2A66B), Rgba.FromHex(0x5C4A2A)),
-        new Look("AutomaticNight", Shape.Automatic, Rgba.FromHex(0x1F2430), Rgba.FromHex(0x4C6EF5)),
-        new Look("BoomerangWood", Shape.Boomerang, Rgba.FromHex(0x9C6B3C), Rgba.FromHex(0xE0B887)),
-        new Look("BoomerangBone", Shape.Boomerang, Rgba.FromHex(0xEDE6D6), Rgba.FromHex(0xA89F8C)),
+        new Look("PistolClassic", Shape.Pistol, Color32.FromHex(0x3A3F47), Color32.FromHex(0x8A8F99)),
+        new Look("PistolGold", Shape.Pistol, Color32.FromHex(0xD4A017), Color32.FromHex(0xFFF1A8)),
+        new Look("ShotgunWood", Shape.Shotgun, Color32.FromHex(0x7A4A21), Color32.FromHex(0x3A3F47)),
+        new Look("ShotgunSteel", Shape.Shotgun, Color32.FromHex(0x6F7A86), Color32.FromHex(0xC9D1DA)),
+        new Look("AutomaticDesert", Shape.Automatic, Color32.FromHex(0xC2A66B), Color32.FromHex(0x5C4A2A)),
+        new Look("AutomaticNight", Shape.Automatic, Color32.FromHex(0x1F2430), Color32.FromHex(0x4C6EF5)),
+        new Look("BoomerangWood", Shape.Boomerang, Color32.FromHex(0x9C6B3C), Color32.FromHex(0xE0B887)),
+        new Look("BoomerangBone", Shape.Boomerang, Color32.FromHex(0xEDE6D6), Color32.FromHex(0xA89F8C)),
     };
 
     /// <summary>Registers every view template with the asset registry.</summary>
     public static void Register()
     {
         int world = SortingLayers.Add("World");
-        var reload = Sprite.Create(new Texture(Icons.Draw(IconKind.Gear, 12, Rgba.White), TextureFilter.Point, "reload"),
+        var reload = Sprite.Create(new Texture(Icons.Draw(IconKind.Gear, 12, Color32.White), TextureFilter.Point, "reload"),
             PixelsPerUnit, "reload");
         foreach (var look in All)
         {
