@@ -1,11 +1,19 @@
+using Engine.Assets;
+using Engine.Physics;
+
 namespace Content;
 
 /// <summary>Registers the combat's assets: sounds, bullet templates, weapon views and the hit settings.</summary>
 public static class CombatContent
 {
+    /// <summary>The game's named physics layers.</summary>
+    public const string LayersFile = "PhysicsLayers.json";
+
     /// <summary>Registers everything the weapons and bullets tables name by asset id.</summary>
     public static void Register()
     {
+        // Combat reads its masks by layer name, so the names come first.
+        PhysicsLayers.LoadFile(Path.Combine(AssetRegistry.AssetsFolder, "Settings", LayersFile));
         CombatAudio.Register();
         BulletTemplates.Register();
         WeaponViewTemplates.Register();

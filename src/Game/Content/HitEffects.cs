@@ -20,8 +20,8 @@ public static class HitEffects
     /// <summary>The blood splash template's asset id.</summary>
     public const string BloodId = "Vfx_HitBlood";
 
-    /// <summary>The layer enemies live on.</summary>
-    public const int EnemyLayer = 3;
+    /// <summary>The layer enemies live on (named in the layers table).</summary>
+    public static int EnemyLayer => LayerMask.NameToLayer("Enemies");
 
     /// <summary>Knockback multiplier.</summary>
     public const float KnockbackForceFactor = 10f;
