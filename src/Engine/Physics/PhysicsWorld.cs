@@ -1,18 +1,34 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Objects;
 
 namespace Engine.Physics;
 
 /// <summary>
-/// The registered colliders and their grid. A collider is binned by its bounds grown by <see cref="BinMargin"/>, and
-/// re-binned only when its bounds leave that margin, so small moves cost one version check per frame. Exact tests always
-/// use the collider's current transform.
+/// The registered colliders, kept in flat arrays by handle (a slot reused after removal), and their grid. Queries read a
+/// candidate's shape, bins, id and stamp from these arrays; the collider itself is touched only to report it, and its
+/// transform only for the one version check that keeps the shape exact. A collider is binned by its bounds grown by
+/// <see cref="BinMargin"/>, and re-binned only when its bounds leave that margin, so small moves cost one version check
+/// per frame.
 /// </summary>
 internal sealed class PhysicsWorld
 {
-    private readonly List<Collider2D> _colliders = new(1024);
-    private readonly List<Collider2D> _pendingRebin = new(64);
+    private Collider2D?[] _colliders = new Collider2D?[256];
+    private Transform?[] _transforms = new Transform?[256];
+    private GameObject?[] _objects = new GameObject?[256];
+    private WorldShape[] _shapes = new WorldShape[256];
+    private Bins[] _bins = new Bins[256];
+    private int[] _ids = new int[256];
+    private int[] _versions = new int[256];
+    private int[] _stamps = new int[256];
+    private bool[] _pending = new bool[256];
+    private int[] _free = new int[64];
+    private int _freeCount;
+    private int _highWater;
+
+    private readonly List<int> _pendingRebin = new(64);
     private SpatialHash _grid;
-    private Collider2D[] _candidates = new Collider2D[256];
+    private int[] _candidates = new int[256];
     private int _stamp;
     private int _nextId;
 
@@ -24,10 +40,33 @@ internal sealed class PhysicsWorld
 
     public float CellSize => _grid.CellSize;
     public float BinMargin { get; private set; }
-    public int Count => _colliders.Count;
+    public int Count { get; private set; }
 
-    /// <summary>The candidates of the last gather.</summary>
-    public ReadOnlySpan<Collider2D> Candidates(int count) => _candidates.AsSpan(0, count);
+    /// <summary>The handles of the last gather.</summary>
+    public ReadOnlySpan<int> Candidates(int count) => _candidates.AsSpan(0, count);
+
+    public Collider2D ColliderOf(int handle) => _colliders[handle]!;
+    public int IdOf(int handle) => _ids[handle];
+
+    /// <summary>The collider's layer, read from its object now.</summary>
+    public int LayerOf(int handle) => _objects[handle]!.Layer;
+
+    /// <summary>A candidate's shape at its transform's current version; one that moved out of its bins is re-binned after
+    /// the query (the grid is being walked).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ref readonly WorldShape Current(int handle)
+    {
+        if (_transforms[handle]!.Version != _versions[handle]) CatchUp(handle);
+        return ref _shapes[handle];
+    }
+
+    private void CatchUp(int handle)
+    {
+        Update(handle, out var min, out var max);
+        if (_pending[handle] || _bins[handle].Contains(min, max)) return;
+        _pending[handle] = true;
+        _pendingRebin.Add(handle);
+    }
 
     // ---- registration ----------------------------------------------------------------------------------------
 
@@ -35,36 +74,46 @@ internal sealed class PhysicsWorld
     {
         if (c.RegisteredIn == this) return;
         if (c.Id == 0) c.Id = ++_nextId;
+        int h = TakeHandle();
         c.RegisteredIn = this;
-        c.Slot = _colliders.Count;
-        _colliders.Add(c);
-        c.UpdateShape();
-        SetBins(c);
-        _grid.Insert(c);
+        c.Handle = h;
+        _colliders[h] = c;
+        _transforms[h] = c.Transform;
+        _objects[h] = c.GameObject;
+        _ids[h] = c.Id;
+        Count++;
+        Update(h, out _, out _);
+        SetBins(h);
+        _grid.Insert(h, _bins[h]);
         if (_grid.EntryCount > _grid.BucketCount * 2) Rebuild(_grid.CellSize, _grid.BucketCount * 4);
     }
 
     public void Remove(Collider2D c)
     {
         if (c.RegisteredIn != this) return;
-        _grid.Remove(c);
-        int last = _colliders.Count - 1;
-        var moved = _colliders[last];
-        _colliders[c.Slot] = moved;
-        moved.Slot = c.Slot;
-        _colliders.RemoveAt(last);
-        c.Slot = -1;
+        int h = c.Handle;
+        _grid.Remove(h);
+        if (_pending[h])
+        {
+            _pending[h] = false;
+            _pendingRebin.Remove(h);
+        }
+        _colliders[h] = null;
+        _transforms[h] = null;
+        _objects[h] = null;
+        if (_freeCount == _free.Length) Array.Resize(ref _free, _free.Length * 2);
+        _free[_freeCount++] = h;
+        Count--;
+        c.Handle = -1;
         c.RegisteredIn = null;
-        if (c.NeedsRebin) _pendingRebin.Remove(c);
-        c.NeedsRebin = false;
     }
 
     /// <summary>Re-reads a collider's shape after one of its own settings changed.</summary>
     public void Refresh(Collider2D c)
     {
         if (c.RegisteredIn != this) return;
-        c.UpdateShape();
-        Rebin(c);
+        Update(c.Handle, out _, out _);
+        Rebin(c.Handle);
     }
 
     public void Configure(float cellSize, float binMargin)
@@ -76,61 +125,83 @@ internal sealed class PhysicsWorld
     private void Rebuild(float cellSize, int bucketCount)
     {
         _grid = new SpatialHash(cellSize, bucketCount);
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int h = 0; h < _highWater; h++)
         {
-            SetBins(_colliders[i]);
-            _grid.Insert(_colliders[i]);
+            if (_colliders[h] == null) continue;
+            SetBins(h);
+            _grid.Insert(h, _bins[h]);
         }
+    }
+
+    private int TakeHandle()
+    {
+        if (_freeCount > 0) return _free[--_freeCount];
+        if (_highWater == _colliders.Length)
+        {
+            int size = _colliders.Length * 2;
+            Array.Resize(ref _colliders, size);
+            Array.Resize(ref _transforms, size);
+            Array.Resize(ref _objects, size);
+            Array.Resize(ref _shapes, size);
+            Array.Resize(ref _bins, size);
+            Array.Resize(ref _ids, size);
+            Array.Resize(ref _versions, size);
+            Array.Resize(ref _stamps, size);
+            Array.Resize(ref _pending, size);
+        }
+        return _highWater++;
     }
 
     // ---- keeping up with transforms --------------------------------------------------------------------------
 
-    /// <summary>Picks up every collider's transform; re-bins those that left their margin.</summary>
+    /// <summary>Picks up every transform whose version changed; re-bins the colliders that left their margin.</summary>
     public void SyncTransforms()
     {
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int h = 0; h < _highWater; h++)
         {
-            var c = _colliders[i];
-            if (c.UpdateShapeIfMoved() && !InsideBins(c)) Rebin(c);
+            var transform = _transforms[h];
+            if (transform == null || transform.Version == _versions[h]) continue;
+            Update(h, out var min, out var max);
+            if (!_bins[h].Contains(min, max)) Rebin(h);
         }
         FlushPending();
     }
 
-    /// <summary>Brings a candidate's shape up to date before an exact test; a collider that left its bins is re-binned
-    /// after the query (the grid is being walked).</summary>
-    public void EnsureCurrent(Collider2D c)
-    {
-        if (!c.UpdateShapeIfMoved() || c.NeedsRebin || InsideBins(c)) return;
-        c.NeedsRebin = true;
-        _pendingRebin.Add(c);
-    }
-
     public void FlushPending()
     {
+        if (_pendingRebin.Count == 0) return;
         for (int i = 0; i < _pendingRebin.Count; i++)
         {
-            var c = _pendingRebin[i];
-            c.NeedsRebin = false;
-            if (c.RegisteredIn == this) Rebin(c);
+            int h = _pendingRebin[i];
+            _pending[h] = false;
+            Rebin(h);
         }
         _pendingRebin.Clear();
     }
 
-    private void Rebin(Collider2D c)
+    /// <summary>Copies the collider's freshly computed shape into the flat arrays.</summary>
+    private void Update(int h, out Vector2 min, out Vector2 max)
     {
-        SetBins(c);
-        _grid.Move(c);
+        var c = _colliders[h]!;
+        c.UpdateShape();
+        _shapes[h] = c.Shape;
+        _versions[h] = c.ShapeVersion;
+        min = c.ShapeMin;
+        max = c.ShapeMax;
     }
 
-    private void SetBins(Collider2D c)
+    private void Rebin(int h)
     {
+        SetBins(h);
+        _grid.Move(h, _bins[h]);
+    }
+
+    private void SetBins(int h)
+    {
+        _shapes[h].GetBounds(out var min, out var max);
         var margin = new Vector2(BinMargin, BinMargin);
-        c.BinMin = c.ShapeMin - margin;
-        c.BinMax = c.ShapeMax + margin;
+        _bins[h] = new Bins(min - margin, max + margin);
     }
-
-    private static bool InsideBins(Collider2D c) =>
-        c.ShapeMin.X >= c.BinMin.X && c.ShapeMin.Y >= c.BinMin.Y && c.ShapeMax.X <= c.BinMax.X && c.ShapeMax.Y <= c.BinMax.Y;
 
     // ---- gathering candidates --------------------------------------------------------------------------------
 
@@ -139,7 +210,7 @@ internal sealed class PhysicsWorld
         if (++_stamp == int.MaxValue)
         {
             _stamp = 1;
-            for (int i = 0; i < _colliders.Count; i++) _colliders[i].QueryStamp = 0;
+            Array.Clear(_stamps);
         }
         return _stamp;
     }
@@ -150,14 +221,15 @@ internal sealed class PhysicsWorld
         int stamp = NextStamp();
         int count = 0;
         int x0 = _grid.CellOf(min.X), y0 = _grid.CellOf(min.Y), x1 = _grid.CellOf(max.X), y1 = _grid.CellOf(max.Y);
-        if (SpatialHash.CellCount(x0, y0, x1, y1) > CellBudget()) return GatherAll(stamp);
-        _grid.GatherCells(x0, y0, x1, y1, min, max, stamp, ref _candidates, ref count);
-        _grid.GatherLarge(min, max, stamp, ref _candidates, ref count);
+        if (SpatialHash.CellCount(x0, y0, x1, y1) > CellBudget()) return GatherAll(min, max);
+        _grid.GatherCells(x0, y0, x1, y1, min, max, _bins, _stamps, stamp, ref _candidates, ref count);
+        _grid.GatherLarge(min, max, _bins, _stamps, stamp, ref _candidates, ref count);
         return count;
     }
 
     /// <summary>Every collider whose bins touch the capsule a circle sweeps from <paramref name="origin"/> along the unit
-    /// <paramref name="direction"/> for <paramref name="length"/>, walked one row of cells at a time.</summary>
+    /// <paramref name="direction"/> for <paramref name="length"/> (each row of cells by the part of the sweep crossing
+    /// it), and every one whose bins touch the sweep's bounds when walking the rows would cost more.</summary>
     public int GatherSwept(Vector2 origin, Vector2 direction, float length, float radius)
     {
         int stamp = NextStamp();
@@ -165,11 +237,16 @@ internal sealed class PhysicsWorld
         if (!_grid.HasExtent) return 0;
         length = ClipToExtent(origin, length, radius);
         var end = origin + direction * length;
+        var sweptMin = Vector2.Min(origin, end) - new Vector2(radius);
+        var sweptMax = Vector2.Max(origin, end) + new Vector2(radius);
+        if (!IsFinite(sweptMin) || !IsFinite(sweptMax)) // an endless sweep of an endless circle
+            return GatherAll(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
         float cell = _grid.CellSize;
-        int y0 = _grid.CellOf(MathF.Min(origin.Y, end.Y) - radius), y1 = _grid.CellOf(MathF.Max(origin.Y, end.Y) + radius);
-        int xs0 = _grid.CellOf(MathF.Min(origin.X, end.X) - radius), xs1 = _grid.CellOf(MathF.Max(origin.X, end.X) + radius);
+        int y0 = _grid.CellOf(sweptMin.Y), y1 = _grid.CellOf(sweptMax.Y);
+        int xs0 = _grid.CellOf(sweptMin.X), xs1 = _grid.CellOf(sweptMax.X);
         long rows = y1 - y0 + 1L, columns = xs1 - xs0 + 1L;
-        if (rows + columns > CellBudget() || SpatialHash.CellCount(xs0, y0, xs1, y1) > CellBudget() * 4) return GatherAll(stamp);
+        if (rows + columns > CellBudget() || SpatialHash.CellCount(xs0, y0, xs1, y1) > CellBudget() * 4)
+            return GatherAll(sweptMin, sweptMax);
         for (int y = y0; y <= y1; y++)
         {
             float low = y * cell - radius, high = (y + 1) * cell + radius;
@@ -183,28 +260,28 @@ internal sealed class PhysicsWorld
                 if (t0 > t1) continue;
             }
             float xa = origin.X + direction.X * t0, xb = origin.X + direction.X * t1;
-            var rowMin = new Vector2(MathF.Min(xa, xb) - radius, MathF.Max(low, MathF.Min(origin.Y, end.Y) - radius));
-            var rowMax = new Vector2(MathF.Max(xa, xb) + radius, MathF.Min(high, MathF.Max(origin.Y, end.Y) + radius));
-            _grid.GatherCells(_grid.CellOf(rowMin.X), y, _grid.CellOf(rowMax.X), y, rowMin, rowMax, stamp, ref _candidates, ref count);
+            var rowMin = new Vector2(MathF.Min(xa, xb) - radius, MathF.Max(low, sweptMin.Y));
+            var rowMax = new Vector2(MathF.Max(xa, xb) + radius, MathF.Min(high, sweptMax.Y));
+            _grid.GatherCells(_grid.CellOf(rowMin.X), y, _grid.CellOf(rowMax.X), y, rowMin, rowMax, _bins, _stamps, stamp,
+                ref _candidates, ref count);
         }
-        _grid.GatherLarge(Vector2.Min(origin, end) - new Vector2(radius), Vector2.Max(origin, end) + new Vector2(radius),
-            stamp, ref _candidates, ref count);
+        _grid.GatherLarge(sweptMin, sweptMax, _bins, _stamps, stamp, ref _candidates, ref count);
         return count;
     }
 
     /// <summary>Walking more cells than there are grid entries is slower than looking at every collider.</summary>
     private long CellBudget() => Math.Max(64, _grid.EntryCount * 2L);
 
-    private int GatherAll(int stamp)
+    private int GatherAll(Vector2 min, Vector2 max)
     {
         int count = 0;
-        for (int i = 0; i < _colliders.Count; i++)
-        {
-            _colliders[i].QueryStamp = stamp;
-            SpatialHash.Append(ref _candidates, ref count, _colliders[i]);
-        }
+        for (int h = 0; h < _highWater; h++)
+            if (_colliders[h] != null && _bins[h].Touches(min, max))
+                SpatialHash.Append(ref _candidates, ref count, h);
         return count;
     }
+
+    private static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
     /// <summary>A cast never needs to reach past the farthest corner of the cells ever occupied.</summary>
     private float ClipToExtent(Vector2 origin, float length, float radius)

@@ -3,49 +3,49 @@ using System.Numerics;
 namespace Engine.Physics;
 
 /// <summary>
-/// A uniform grid of square cells hashed into a fixed number of buckets. A collider is listed in every cell its binned
-/// bounds touch; colliders that would cover too many cells go to a short list every query looks at instead.
-/// Distant cells may share a bucket, so callers dedupe and test exactly.
+/// A uniform grid of square cells hashed into a fixed number of buckets, listing colliders by their handle (their index in
+/// <see cref="PhysicsWorld"/>'s flat arrays). A collider is listed in every cell its bins touch; colliders that would
+/// cover too many cells go to a short list every query looks at instead. Distant cells may share a bucket, so gathering
+/// checks each listing's bins against the query and dedupes by a per-handle stamp.
 /// </summary>
 internal sealed class SpatialHash
 {
     /// <summary>Colliders covering more cells than this are kept in the large list.</summary>
     public const int LargeCellLimit = 256;
 
-    /// <summary>A listing: the collider and a copy of its binned bounds, so far entries are skipped without touching the
-    /// collider itself.</summary>
-    private struct Entry
+    /// <summary>Handles each bucket holds in the flat table, after its count; more spill into chains of a shared pool of
+    /// nodes, which doubles when it runs out and otherwise recycles, so steady moving allocates nothing.</summary>
+    private const int Inline = 3;
+    private const int Stride = Inline + 1;
+
+    /// <summary>The cells a handle is listed in.</summary>
+    private struct Listing
     {
-        public Collider2D Collider;
-        public Vector2 Min, Max;
+        public int X0, Y0, X1, Y1;
+        public bool Large;
     }
 
-    /// <summary>Listings each bucket holds in the flat table; more spill into chains of a shared pool of nodes, which
-    /// doubles when it runs out and otherwise recycles, so steady moving allocates nothing.</summary>
-    private const int Inline = 4;
-
-    private Entry[] _inline;
-    private int[] _counts;
-    private int[] _spillHead;
-    private Entry[] _spill = new Entry[256];
+    private readonly int[] _table;
+    private readonly int[] _spillHead;
+    private int[] _spill = new int[256];
     private int[] _spillNext = new int[256];
     private int _spillUsed;
     private int _spillFree = -1;
-    private int _mask;
-    private int _rowShift;
-    private readonly List<Collider2D> _large = new();
+    private readonly int _mask;
+    private readonly int _rowShift;
+    private readonly List<int> _large = new();
+    private Listing[] _listings = new Listing[256];
     private int _minCellX = int.MaxValue, _minCellY = int.MaxValue, _maxCellX = int.MinValue, _maxCellY = int.MinValue;
 
     public SpatialHash(float cellSize, int bucketCount = 4096)
     {
         CellSize = cellSize;
         InverseCellSize = 1f / cellSize;
-        _inline = new Entry[bucketCount * Inline];
-        _counts = new int[bucketCount];
+        _table = new int[bucketCount * Stride];
         _spillHead = new int[bucketCount];
         Array.Fill(_spillHead, -1);
         _mask = bucketCount - 1;
-        _rowShift = 32 - System.Numerics.BitOperations.Log2((uint)bucketCount);
+        _rowShift = 32 - BitOperations.Log2((uint)bucketCount);
     }
 
     public float CellSize { get; }
@@ -54,7 +54,7 @@ internal sealed class SpatialHash
     /// <summary>Entries across all buckets (a collider counts once per cell).</summary>
     public int EntryCount { get; private set; }
 
-    public int BucketCount => _counts.Length;
+    public int BucketCount => _spillHead.Length;
 
     /// <summary>Whether anything has ever been added (the occupied extent is meaningful).</summary>
     public bool HasExtent => _minCellX <= _maxCellX;
@@ -74,159 +74,173 @@ internal sealed class SpatialHash
         return (int)MathF.Floor(scaled);
     }
 
-    /// <summary>Lists a collider in the cells of its binned bounds.</summary>
-    public void Insert(Collider2D c)
+    /// <summary>Lists a handle in the cells of its bins.</summary>
+    public void Insert(int handle, in Bins bins)
     {
-        int x0 = CellOf(c.BinMin.X), y0 = CellOf(c.BinMin.Y), x1 = CellOf(c.BinMax.X), y1 = CellOf(c.BinMax.Y);
-        c.CellX0 = x0; c.CellY0 = y0; c.CellX1 = x1; c.CellY1 = y1;
+        if (handle >= _listings.Length) Array.Resize(ref _listings, Math.Max(handle + 1, _listings.Length * 2));
+        int x0 = CellOf(bins.Min.X), y0 = CellOf(bins.Min.Y), x1 = CellOf(bins.Max.X), y1 = CellOf(bins.Max.Y);
+        ref var listing = ref _listings[handle];
+        listing.X0 = x0; listing.Y0 = y0; listing.X1 = x1; listing.Y1 = y1;
         _minCellX = Math.Min(_minCellX, x0); _minCellY = Math.Min(_minCellY, y0);
         _maxCellX = Math.Max(_maxCellX, x1); _maxCellY = Math.Max(_maxCellY, y1);
-        if (CellCount(x0, y0, x1, y1) > LargeCellLimit)
+        listing.Large = CellCount(x0, y0, x1, y1) > LargeCellLimit;
+        if (listing.Large)
         {
-            c.InLargeList = true;
-            _large.Add(c);
-            return;
-        }
-        c.InLargeList = false;
-        for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
-            Add(Hash(x, y), c);
-    }
-
-    public void Remove(Collider2D c)
-    {
-        if (c.InLargeList)
-        {
-            _large.Remove(c);
-            c.InLargeList = false;
-            return;
-        }
-        for (int y = c.CellY0; y <= c.CellY1; y++)
-        for (int x = c.CellX0; x <= c.CellX1; x++)
-            RemoveOne(Hash(x, y), c);
-    }
-
-    /// <summary>Re-lists a collider whose binned bounds changed; in the same cells only the listed bounds change.</summary>
-    public void Move(Collider2D c)
-    {
-        int x0 = CellOf(c.BinMin.X), y0 = CellOf(c.BinMin.Y), x1 = CellOf(c.BinMax.X), y1 = CellOf(c.BinMax.Y);
-        if (x0 != c.CellX0 || y0 != c.CellY0 || x1 != c.CellX1 || y1 != c.CellY1 || c.InLargeList)
-        {
-            Remove(c);
-            Insert(c);
+            _large.Add(handle);
             return;
         }
         for (int y = y0; y <= y1; y++)
         for (int x = x0; x <= x1; x++)
+            Add(Hash(x, y), handle);
+    }
+
+    public void Remove(int handle)
+    {
+        ref var listing = ref _listings[handle];
+        if (listing.Large)
         {
-            ref var e = ref Find(Hash(x, y), c, out _);
-            e.Min = c.BinMin;
-            e.Max = c.BinMax;
+            _large.Remove(handle);
+            listing.Large = false;
+            return;
         }
+        for (int y = listing.Y0; y <= listing.Y1; y++)
+        for (int x = listing.X0; x <= listing.X1; x++)
+            RemoveOne(Hash(x, y), handle);
+    }
+
+    /// <summary>Re-lists a handle whose bins changed; when they cover the same cells nothing needs to change here.</summary>
+    public void Move(int handle, in Bins bins)
+    {
+        ref var listing = ref _listings[handle];
+        if (!listing.Large && CellOf(bins.Min.X) == listing.X0 && CellOf(bins.Min.Y) == listing.Y0
+            && CellOf(bins.Max.X) == listing.X1 && CellOf(bins.Max.Y) == listing.Y1)
+            return;
+        Remove(handle);
+        Insert(handle, bins);
     }
 
     public static long CellCount(int x0, int y0, int x1, int y1) => (long)(x1 - x0 + 1) * (y1 - y0 + 1);
 
-    /// <summary>Appends every collider listed in a block of cells whose bins touch a rectangle, each once per query.</summary>
-    public void GatherCells(int x0, int y0, int x1, int y1, Vector2 min, Vector2 max, int stamp, ref Collider2D[] into, ref int count)
+    /// <summary>Appends every handle listed in a block of cells whose bins touch a rectangle, each once per stamp.</summary>
+    public void GatherCells(int x0, int y0, int x1, int y1, Vector2 min, Vector2 max, Bins[] bins, int[] stamps, int stamp,
+        ref int[] into, ref int count)
     {
+        var table = _table;
         for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
         {
-            int bucket = Hash(x, y);
-            int n = Math.Min(_counts[bucket], Inline);
-            for (int i = 0; i < n; i++)
-                Consider(ref _inline[bucket * Inline + i], min, max, stamp, ref into, ref count);
-            for (int node = _spillHead[bucket]; node >= 0; node = _spillNext[node])
-                Consider(ref _spill[node], min, max, stamp, ref into, ref count);
+            uint row = RowStart(y);
+            for (int x = x0; x <= x1; x++)
+            {
+                int bucket = (int)(row + (uint)x) & _mask;
+                int at = bucket * Stride;
+                int n = table[at];
+                if (n == 0) continue;
+                int end = at + 1 + Math.Min(n, Inline);
+                for (int i = at + 1; i < end; i++)
+                {
+                    int h = table[i];
+                    if (!bins[h].Touches(min, max) || stamps[h] == stamp) continue;
+                    stamps[h] = stamp;
+                    Append(ref into, ref count, h);
+                }
+                if (n <= Inline) continue;
+                for (int node = _spillHead[bucket]; node >= 0; node = _spillNext[node])
+                {
+                    int h = _spill[node];
+                    if (!bins[h].Touches(min, max) || stamps[h] == stamp) continue;
+                    stamps[h] = stamp;
+                    Append(ref into, ref count, h);
+                }
+            }
         }
     }
 
-    private static void Consider(ref Entry e, Vector2 min, Vector2 max, int stamp, ref Collider2D[] into, ref int count)
-    {
-        if (e.Min.X > max.X || e.Max.X < min.X || e.Min.Y > max.Y || e.Max.Y < min.Y) return;
-        var c = e.Collider;
-        if (c.QueryStamp == stamp) return;
-        c.QueryStamp = stamp;
-        Append(ref into, ref count, c);
-    }
-
-    /// <summary>Appends the colliders too large for the cells whose bins touch a rectangle.</summary>
-    public void GatherLarge(Vector2 min, Vector2 max, int stamp, ref Collider2D[] into, ref int count)
+    /// <summary>Appends the handles too large for the cells whose bins touch a rectangle.</summary>
+    public void GatherLarge(Vector2 min, Vector2 max, Bins[] bins, int[] stamps, int stamp, ref int[] into, ref int count)
     {
         for (int i = 0; i < _large.Count; i++)
         {
-            var c = _large[i];
-            if (c.QueryStamp == stamp || !c.BinsTouch(min, max)) continue;
-            c.QueryStamp = stamp;
-            Append(ref into, ref count, c);
+            int h = _large[i];
+            if (stamps[h] == stamp || !bins[h].Touches(min, max)) continue;
+            stamps[h] = stamp;
+            Append(ref into, ref count, h);
         }
     }
 
-    public static void Append(ref Collider2D[] into, ref int count, Collider2D c)
+    public static void Append(ref int[] into, ref int count, int handle)
     {
         if (count == into.Length) Array.Resize(ref into, into.Length * 2);
-        into[count++] = c;
+        into[count++] = handle;
     }
 
     // Cells of a row land in neighbouring buckets, so a query's rows read the flat table in runs.
-    private int Hash(int x, int y) => (int)((((uint)y * 2654435761u) >> _rowShift) + (uint)x) & _mask;
+    private uint RowStart(int y) => ((uint)y * 2654435761u) >> _rowShift;
 
-    /// <summary>The listing of a collider in a bucket; <paramref name="node"/> is its spill node, or -1 in the flat table.</summary>
-    private ref Entry Find(int bucket, Collider2D c, out int node)
-    {
-        int n = Math.Min(_counts[bucket], Inline);
-        for (int i = 0; i < n; i++)
-        {
-            ref var e = ref _inline[bucket * Inline + i];
-            if (e.Collider == c) { node = -1; return ref e; }
-        }
-        for (node = _spillHead[bucket]; node >= 0; node = _spillNext[node])
-            if (_spill[node].Collider == c) return ref _spill[node];
-        throw new InvalidOperationException("A collider was not listed in a cell it was binned in.");
-    }
+    private int Hash(int x, int y) => (int)(RowStart(y) + (uint)x) & _mask;
 
-    private void Add(int bucket, Collider2D c)
+    private void Add(int bucket, int handle)
     {
-        var entry = new Entry { Collider = c, Min = c.BinMin, Max = c.BinMax };
-        int n = _counts[bucket];
+        int at = bucket * Stride;
+        int n = _table[at];
         if (n < Inline)
         {
-            _inline[bucket * Inline + n] = entry;
+            _table[at + 1 + n] = handle;
         }
         else
         {
             int node = TakeNode();
-            _spill[node] = entry;
+            _spill[node] = handle;
             _spillNext[node] = _spillHead[bucket];
             _spillHead[bucket] = node;
         }
-        _counts[bucket] = n + 1;
+        _table[at] = n + 1;
         EntryCount++;
     }
 
-    private void RemoveOne(int bucket, Collider2D c)
+    private void RemoveOne(int bucket, int handle)
     {
-        ref var e = ref Find(bucket, c, out _);
-        int n = _counts[bucket];
+        int at = bucket * Stride;
+        int n = _table[at];
         int head = _spillHead[bucket];
-        if (head >= 0)
+        for (int i = at + 1; i < at + 1 + Math.Min(n, Inline); i++)
         {
-            // The newest spilled listing fills the hole.
-            e = _spill[head];
-            _spillHead[bucket] = _spillNext[head];
-            _spill[head] = default;
-            _spillNext[head] = _spillFree;
-            _spillFree = head;
+            if (_table[i] != handle) continue;
+            if (head >= 0)
+            {
+                // The newest spilled listing fills the hole.
+                _table[i] = _spill[head];
+                _spillHead[bucket] = _spillNext[head];
+                FreeNode(head);
+            }
+            else
+            {
+                _table[i] = _table[at + n];
+            }
+            Removed(at, n);
+            return;
         }
-        else
+        for (int node = head, previous = -1; node >= 0; previous = node, node = _spillNext[node])
         {
-            ref var last = ref _inline[bucket * Inline + n - 1];
-            e = last;
-            last = default;
+            if (_spill[node] != handle) continue;
+            if (previous < 0) _spillHead[bucket] = _spillNext[node];
+            else _spillNext[previous] = _spillNext[node];
+            FreeNode(node);
+            Removed(at, n);
+            return;
         }
-        _counts[bucket] = n - 1;
+        throw new InvalidOperationException("A collider was not listed in a cell it was binned in.");
+    }
+
+    private void Removed(int at, int n)
+    {
+        _table[at] = n - 1;
         EntryCount--;
+    }
+
+    private void FreeNode(int node)
+    {
+        _spillNext[node] = _spillFree;
+        _spillFree = node;
     }
 
     private int TakeNode()
