@@ -7,6 +7,9 @@ internal struct Bins
 {
     public Vector2 Min, Max;
 
+    /// <summary>Bins that touch nothing, for a removed collider's handle.</summary>
+    public static Bins Empty => new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+
     public Bins(Vector2 min, Vector2 max)
     {
         Min = min;

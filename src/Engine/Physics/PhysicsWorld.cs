@@ -28,13 +28,13 @@ internal sealed class PhysicsWorld
 
     private readonly List<int> _pendingRebin = new(64);
     private SpatialHash _grid;
-    private int[] _candidates = new int[256];
     private int _stamp;
     private int _nextId;
 
     public PhysicsWorld(float cellSize = 2f, float binMargin = 0.25f)
     {
         _grid = new SpatialHash(cellSize);
+        _grid.Attach(_bins, _stamps);
         BinMargin = binMargin;
     }
 
@@ -43,10 +43,11 @@ internal sealed class PhysicsWorld
     public int Count { get; private set; }
 
     /// <summary>The handles of the last gather.</summary>
-    public ReadOnlySpan<int> Candidates(int count) => _candidates.AsSpan(0, count);
+    public ReadOnlySpan<int> Candidates(int count) => _grid.Found[..count];
 
     public Collider2D ColliderOf(int handle) => _colliders[handle]!;
     public int IdOf(int handle) => _ids[handle];
+    public ref readonly WorldShape ShapeOf(int handle) => ref _shapes[handle];
 
     /// <summary>The collider's layer, read from its object now.</summary>
     public int LayerOf(int handle) => _objects[handle]!.Layer;
@@ -84,15 +85,16 @@ internal sealed class PhysicsWorld
         Count++;
         Update(h, out _, out _);
         SetBins(h);
-        _grid.Insert(h, _bins[h]);
-        if (_grid.EntryCount > _grid.BucketCount * 2) Rebuild(_grid.CellSize, _grid.BucketCount * 4);
+        _grid.Note(h, _bins[h], isNew: true);
+        RebuildIfCrowded();
     }
 
     public void Remove(Collider2D c)
     {
         if (c.RegisteredIn != this) return;
         int h = c.Handle;
-        _grid.Remove(h);
+        _bins[h] = Bins.Empty;
+        _grid.Forget(h);
         if (_pending[h])
         {
             _pending[h] = false;
@@ -114,23 +116,23 @@ internal sealed class PhysicsWorld
         if (c.RegisteredIn != this) return;
         Update(c.Handle, out _, out _);
         Rebin(c.Handle);
+        RebuildIfCrowded();
     }
 
     public void Configure(float cellSize, float binMargin)
     {
         BinMargin = binMargin;
-        Rebuild(cellSize, _grid.BucketCount);
+        _grid = new SpatialHash(cellSize, _grid.BucketCount);
+        _grid.Attach(_bins, _stamps);
+        for (int h = 0; h < _highWater; h++)
+            if (_colliders[h] != null) SetBins(h);
+        _grid.Rebuild(_bins, _colliders, _highWater);
     }
 
-    private void Rebuild(float cellSize, int bucketCount)
+    /// <summary>Packs the grid anew when enough changed since the last sync that queries would feel it.</summary>
+    private void RebuildIfCrowded()
     {
-        _grid = new SpatialHash(cellSize, bucketCount);
-        for (int h = 0; h < _highWater; h++)
-        {
-            if (_colliders[h] == null) continue;
-            SetBins(h);
-            _grid.Insert(h, _bins[h]);
-        }
+        if (_grid.RecentCount > SpatialHash.RecentLimit) _grid.Rebuild(_bins, _colliders, _highWater);
     }
 
     private int TakeHandle()
@@ -148,6 +150,7 @@ internal sealed class PhysicsWorld
             Array.Resize(ref _versions, size);
             Array.Resize(ref _stamps, size);
             Array.Resize(ref _pending, size);
+            _grid.Attach(_bins, _stamps);
         }
         return _highWater++;
     }
@@ -165,6 +168,7 @@ internal sealed class PhysicsWorld
             if (!_bins[h].Contains(min, max)) Rebin(h);
         }
         FlushPending();
+        if (_grid.NeedsRebuild) _grid.Rebuild(_bins, _colliders, _highWater);
     }
 
     public void FlushPending()
@@ -177,6 +181,7 @@ internal sealed class PhysicsWorld
             Rebin(h);
         }
         _pendingRebin.Clear();
+        RebuildIfCrowded();
     }
 
     /// <summary>Copies the collider's freshly computed shape into the flat arrays.</summary>
@@ -193,7 +198,7 @@ internal sealed class PhysicsWorld
     private void Rebin(int h)
     {
         SetBins(h);
-        _grid.Move(h, _bins[h]);
+        _grid.Note(h, _bins[h], isNew: false);
     }
 
     private void SetBins(int h)
@@ -218,13 +223,16 @@ internal sealed class PhysicsWorld
     /// <summary>Every collider whose bins touch a rectangle, each once; read them with <see cref="Candidates"/>.</summary>
     public int GatherRect(Vector2 min, Vector2 max)
     {
-        int stamp = NextStamp();
-        int count = 0;
+        _grid.Begin(NextStamp());
         int x0 = _grid.CellOf(min.X), y0 = _grid.CellOf(min.Y), x1 = _grid.CellOf(max.X), y1 = _grid.CellOf(max.Y);
-        if (SpatialHash.CellCount(x0, y0, x1, y1) > CellBudget()) return GatherAll(min, max);
-        _grid.GatherCells(x0, y0, x1, y1, min, max, _bins, _stamps, stamp, ref _candidates, ref count);
-        _grid.GatherLarge(min, max, _bins, _stamps, stamp, ref _candidates, ref count);
-        return count;
+        if (SpatialHash.CellCount(x0, y0, x1, y1) > CellBudget())
+        {
+            _grid.GatherAll(_colliders, _highWater, min, max);
+            return _grid.FoundCount;
+        }
+        _grid.GatherBlock(x0, y0, x1, y1, min, max);
+        _grid.GatherExtras(min, max);
+        return _grid.FoundCount;
     }
 
     /// <summary>Every collider whose bins touch the capsule a circle sweeps from <paramref name="origin"/> along the unit
@@ -232,54 +240,58 @@ internal sealed class PhysicsWorld
     /// it), and every one whose bins touch the sweep's bounds when walking the rows would cost more.</summary>
     public int GatherSwept(Vector2 origin, Vector2 direction, float length, float radius)
     {
-        int stamp = NextStamp();
-        int count = 0;
+        _grid.Begin(NextStamp());
         if (!_grid.HasExtent) return 0;
         length = ClipToExtent(origin, length, radius);
         var end = origin + direction * length;
         var sweptMin = Vector2.Min(origin, end) - new Vector2(radius);
         var sweptMax = Vector2.Max(origin, end) + new Vector2(radius);
         if (!IsFinite(sweptMin) || !IsFinite(sweptMax)) // an endless sweep of an endless circle
-            return GatherAll(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+        {
+            _grid.GatherAll(_colliders, _highWater, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+            return _grid.FoundCount;
+        }
         float cell = _grid.CellSize;
         int y0 = _grid.CellOf(sweptMin.Y), y1 = _grid.CellOf(sweptMax.Y);
         int xs0 = _grid.CellOf(sweptMin.X), xs1 = _grid.CellOf(sweptMax.X);
         long rows = y1 - y0 + 1L, columns = xs1 - xs0 + 1L;
         if (rows + columns > CellBudget() || SpatialHash.CellCount(xs0, y0, xs1, y1) > CellBudget() * 4)
-            return GatherAll(sweptMin, sweptMax);
-        for (int y = y0; y <= y1; y++)
         {
-            float low = y * cell - radius, high = (y + 1) * cell + radius;
-            float t0 = 0, t1 = length;
-            if (MathF.Abs(direction.Y) > 1e-6f)
-            {
-                float a = (low - origin.Y) / direction.Y, b = (high - origin.Y) / direction.Y;
-                if (a > b) (a, b) = (b, a);
-                t0 = MathF.Max(t0, a);
-                t1 = MathF.Min(t1, b);
-                if (t0 > t1) continue;
-            }
-            float xa = origin.X + direction.X * t0, xb = origin.X + direction.X * t1;
-            var rowMin = new Vector2(MathF.Min(xa, xb) - radius, MathF.Max(low, sweptMin.Y));
-            var rowMax = new Vector2(MathF.Max(xa, xb) + radius, MathF.Min(high, sweptMax.Y));
-            _grid.GatherCells(_grid.CellOf(rowMin.X), y, _grid.CellOf(rowMax.X), y, rowMin, rowMax, _bins, _stamps, stamp,
-                ref _candidates, ref count);
+            _grid.GatherAll(_colliders, _highWater, sweptMin, sweptMax);
+            return _grid.FoundCount;
         }
-        _grid.GatherLarge(sweptMin, sweptMax, _bins, _stamps, stamp, ref _candidates, ref count);
-        return count;
+        if (rows == 1 || columns == 1)
+        {
+            _grid.GatherBlock(xs0, y0, xs1, y1, sweptMin, sweptMax);
+        }
+        else
+        {
+            bool level = MathF.Abs(direction.Y) <= 1e-6f;
+            float inverseY = 1 / direction.Y;
+            for (int y = y0; y <= y1; y++)
+            {
+                float low = y * cell - radius, high = (y + 1) * cell + radius;
+                float t0 = 0, t1 = length;
+                if (!level)
+                {
+                    float a = (low - origin.Y) * inverseY, b = (high - origin.Y) * inverseY;
+                    if (a > b) (a, b) = (b, a);
+                    t0 = MathF.Max(t0, a);
+                    t1 = MathF.Min(t1, b);
+                    if (t0 > t1) continue;
+                }
+                float xa = origin.X + direction.X * t0, xb = origin.X + direction.X * t1;
+                var rowMin = new Vector2(MathF.Min(xa, xb) - radius, MathF.Max(low, sweptMin.Y));
+                var rowMax = new Vector2(MathF.Max(xa, xb) + radius, MathF.Min(high, sweptMax.Y));
+                _grid.GatherRow(y, _grid.CellOf(rowMin.X), _grid.CellOf(rowMax.X), rowMin, rowMax);
+            }
+        }
+        _grid.GatherExtras(sweptMin, sweptMax);
+        return _grid.FoundCount;
     }
 
     /// <summary>Walking more cells than there are grid entries is slower than looking at every collider.</summary>
     private long CellBudget() => Math.Max(64, _grid.EntryCount * 2L);
-
-    private int GatherAll(Vector2 min, Vector2 max)
-    {
-        int count = 0;
-        for (int h = 0; h < _highWater; h++)
-            if (_colliders[h] != null && _bins[h].Touches(min, max))
-                SpatialHash.Append(ref _candidates, ref count, h);
-        return count;
-    }
 
     private static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
