@@ -10,14 +10,18 @@ using AetherTree = nkast.Aether.Physics2D.Collision.DynamicTree<int>;
 /// <summary>
 /// One frame of a crowd: 1,000 circles on a random walk in a 100 x 100 area, then 2,000 circle overlaps (radius 1.5)
 /// and 1,000 short circle casts (radius 0.3, distance 2) into 150-entry buffers. The engine's grid is measured against
-/// Aether's dynamic AABB tree doing the same exact tests on its candidates.
+/// Aether's dynamic AABB tree doing the same exact tests on its candidates and reporting the same hits (setup checks
+/// that both count the same), with the same motion: a fixed table of steps walked forward for half a cycle of frames
+/// and back for the other half, so every run sees the same spread of positions however many frames it measures.
+/// The engine side also pays for moving its transforms and picking them up, which a game on the engine does every frame.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(warmupCount: 3, iterationCount: 5)]
+[SimpleJob(warmupCount: 5, iterationCount: 30)]
 public class PhysicsBenchmarks
 {
     private const int Bodies = 1000, Overlaps = 2000, Casts = 1000, BufferLength = 150;
     private const float Area = 100, BodyRadius = 0.4f, Step = 0.05f, OverlapRadius = 1.5f, CastRadius = 0.3f, CastDistance = 2f;
+    private const int HalfCycle = 64, StepTableSize = 4096;
 
     private HeadlessHost _host = null!;
     private readonly CircleCollider2D[] _colliders = new CircleCollider2D[Bodies];
@@ -28,12 +32,16 @@ public class PhysicsBenchmarks
     private readonly Vector2[] _castDirections = new Vector2[Casts];
     private readonly Collider2D[] _colliderBuffer = new Collider2D[BufferLength];
     private readonly RaycastHit2D[] _hitBuffer = new RaycastHit2D[BufferLength];
-    private uint _engineRandom = 12345, _aetherRandom = 12345;
+    private readonly Vector2[] _homes = new Vector2[Bodies];
+    private readonly Vector2[] _steps = new Vector2[StepTableSize];
+    private int _engineFrame, _aetherFrame;
 
     private readonly AetherTree _tree = new();
     private readonly int[] _proxies = new int[Bodies];
     private readonly int[] _idBuffer = new int[BufferLength];
     private readonly float[] _distanceBuffer = new float[BufferLength];
+    private readonly Vector2[] _pointBuffer = new Vector2[BufferLength];
+    private readonly Vector2[] _normalBuffer = new Vector2[BufferLength];
     private nkast.Aether.Physics2D.Collision.BroadPhaseQueryCallback _overlapCallback = null!, _castCallback = null!;
     private Vector2 _queryCentre, _queryDirection;
     private int _queryCount;
@@ -46,7 +54,7 @@ public class PhysicsBenchmarks
         for (int i = 0; i < Bodies; i++)
         {
             var p = new Vector2(Next(ref seed) * Area, Next(ref seed) * Area);
-            _enginePositions[i] = _aetherPositions[i] = p;
+            _homes[i] = _enginePositions[i] = _aetherPositions[i] = p;
             var go = new GameObject("body" + i);
             go.Transform.Position2D = p;
             var c = go.AddComponent<CircleCollider2D>();
@@ -63,9 +71,15 @@ public class PhysicsBenchmarks
             float a = Next(ref seed) * MathF.Tau;
             _castDirections[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
         }
+        for (int i = 0; i < StepTableSize; i++)
+            _steps[i] = new Vector2((Next(ref seed) * 2 - 1) * Step, (Next(ref seed) * 2 - 1) * Step);
         _overlapCallback = AetherOverlapCandidate;
         _castCallback = AetherCastCandidate;
         Physics2D.SyncTransforms();
+
+        int engine = EngineFrame(), aether = AetherFrame();
+        if (engine != aether)
+            throw new InvalidOperationException($"The two sides disagree: the engine found {engine} hits, Aether {aether}.");
     }
 
     [GlobalCleanup]
@@ -74,9 +88,10 @@ public class PhysicsBenchmarks
     [Benchmark(Baseline = true, Description = "Engine spatial hash: one frame")]
     public int EngineFrame()
     {
+        int frame = _engineFrame++;
         for (int i = 0; i < Bodies; i++)
         {
-            Walk(ref _enginePositions[i], ref _engineRandom);
+            Walk(ref _enginePositions[i], i, frame);
             _colliders[i].Transform.Position2D = _enginePositions[i];
         }
         Physics2D.SyncTransforms();
@@ -92,10 +107,11 @@ public class PhysicsBenchmarks
     [Benchmark(Description = "Aether dynamic tree: one frame")]
     public int AetherFrame()
     {
+        int frame = _aetherFrame++;
         for (int i = 0; i < Bodies; i++)
         {
             var before = _aetherPositions[i];
-            Walk(ref _aetherPositions[i], ref _aetherRandom);
+            Walk(ref _aetherPositions[i], i, frame);
             var box = Bounds(_aetherPositions[i], BodyRadius);
             var moved = _aetherPositions[i] - before;
             _tree.MoveProxy(_proxies[i], ref box, new AetherVector2(moved.X, moved.Y));
@@ -130,7 +146,7 @@ public class PhysicsBenchmarks
         int id = _tree.GetUserData(proxy);
         var query = WorldShape.Circle(_queryCentre, OverlapRadius);
         if (ShapeMath.Overlaps(query, WorldShape.Circle(_aetherPositions[id], BodyRadius)))
-            Insert(id, id);
+            Insert(id, id, default, default);
         return true;
     }
 
@@ -140,33 +156,46 @@ public class PhysicsBenchmarks
         var target = WorldShape.Circle(_aetherPositions[id], BodyRadius);
         if (ShapeMath.Overlaps(WorldShape.Circle(_queryCentre, CastRadius), target))
         {
-            ShapeMath.StartNormal(target, _queryCentre, _queryDirection);
-            Insert(id, 0);
+            var normal = ShapeMath.StartNormal(target, _queryCentre, _queryDirection);
+            var point = ShapeMath.ClosestPoint(target, _queryCentre);
+            Insert(id, 0, point, normal);
         }
-        else if (ShapeMath.CircleCast(target, _queryCentre, CastRadius, _queryDirection, CastDistance, out float at, out _))
+        else if (ShapeMath.CircleCast(target, _queryCentre, CastRadius, _queryDirection, CastDistance, out float at, out var normal))
         {
-            Insert(id, at);
+            Insert(id, at, _queryCentre + _queryDirection * at - normal * CastRadius, normal);
         }
         return true;
     }
 
-    /// <summary>The same bounded sorted insert the engine does (by distance, then id).</summary>
-    private void Insert(int id, float key)
+    /// <summary>The same bounded sorted insert the engine does (by distance, then id), keeping what a hit reports.</summary>
+    private void Insert(int id, float key, Vector2 point, Vector2 normal)
     {
         int at = _queryCount;
         while (at > 0 && (_distanceBuffer[at - 1] > key || _distanceBuffer[at - 1] == key && _idBuffer[at - 1] > id)) at--;
         if (at >= BufferLength) return;
         int last = Math.Min(_queryCount, BufferLength - 1);
-        for (int i = last; i > at; i--) { _idBuffer[i] = _idBuffer[i - 1]; _distanceBuffer[i] = _distanceBuffer[i - 1]; }
+        for (int i = last; i > at; i--)
+        {
+            _idBuffer[i] = _idBuffer[i - 1];
+            _distanceBuffer[i] = _distanceBuffer[i - 1];
+            _pointBuffer[i] = _pointBuffer[i - 1];
+            _normalBuffer[i] = _normalBuffer[i - 1];
+        }
         _idBuffer[at] = id;
         _distanceBuffer[at] = key;
+        _pointBuffer[at] = point;
+        _normalBuffer[at] = normal;
         _queryCount = Math.Min(_queryCount + 1, BufferLength);
     }
 
-    private static void Walk(ref Vector2 p, ref uint random)
+    /// <summary>One frame of a body's walk: forward through its steps for half a cycle, back for the other half, and home
+    /// again when a cycle starts.</summary>
+    private void Walk(ref Vector2 p, int body, int frame)
     {
-        p.X = Math.Clamp(p.X + (Next(ref random) * 2 - 1) * Step, 0, Area);
-        p.Y = Math.Clamp(p.Y + (Next(ref random) * 2 - 1) * Step, 0, Area);
+        int phase = frame % (2 * HalfCycle);
+        if (phase == 0) p = _homes[body];
+        if (phase < HalfCycle) p += _steps[(body * 31 + phase) & (StepTableSize - 1)];
+        else p -= _steps[(body * 31 + 2 * HalfCycle - 1 - phase) & (StepTableSize - 1)];
     }
 
     private static AetherAabb Bounds(Vector2 centre, float radius) =>

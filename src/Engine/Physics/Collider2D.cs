@@ -17,22 +17,15 @@ public abstract class Collider2D : Component
     private Transform? _rigidbodyParent;
     private bool _rigidbodyLooked;
 
-    // Broadphase bookkeeping, owned by PhysicsWorld and SpatialHash.
+    // Registration, owned by PhysicsWorld: the collider's handle in its flat arrays and its order among results.
     internal PhysicsWorld? RegisteredIn;
-    internal int Slot = -1;
+    internal int Handle = -1;
     internal int Id;
-    internal int QueryStamp;
-    internal bool NeedsRebin;
-    internal bool InLargeList;
-    internal Vector2 BinMin, BinMax;
 
-    /// <summary>Whether the bins (which hold the current bounds) touch a rectangle: a test that reads nothing but this.</summary>
-    internal bool BinsTouch(Vector2 min, Vector2 max) =>
-        BinMin.X <= max.X && BinMax.X >= min.X && BinMin.Y <= max.Y && BinMax.Y >= min.Y;
-    internal int CellX0, CellY0, CellX1, CellY1;
+    // The collider's own copy of its world shape, for the public bounds; the world keeps another for the queries.
     internal WorldShape Shape;
     internal Vector2 ShapeMin, ShapeMax;
-    private int _shapeVersion;
+    internal int ShapeVersion;
     private Objects.Transform? _transform;
     private bool _shapeStale = true;
 
@@ -128,7 +121,7 @@ public abstract class Collider2D : Component
     internal void UpdateShape()
     {
         var transform = _transform ??= Transform;
-        _shapeVersion = transform.Version;
+        ShapeVersion = transform.Version;
         _shapeStale = false;
         Shape = ComputeShape(transform.LocalToWorld);
         Shape.GetBounds(out ShapeMin, out ShapeMax);
@@ -137,7 +130,7 @@ public abstract class Collider2D : Component
     /// <summary>Recomputes the shape when the transform moved or a setting changed; true when it did.</summary>
     internal bool UpdateShapeIfMoved()
     {
-        if (!_shapeStale && (_transform ??= Transform).Version == _shapeVersion) return false;
+        if (!_shapeStale && (_transform ??= Transform).Version == ShapeVersion) return false;
         UpdateShape();
         return true;
     }

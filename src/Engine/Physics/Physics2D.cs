@@ -124,27 +124,39 @@ public static class Physics2D
         world.FlushPending();
         query.GetBounds(out var min, out var max);
         var candidates = world.Candidates(world.GatherRect(min, max));
+        var found = FoundScratch(results.Length);
         int count = 0;
         for (int i = 0; i < candidates.Length; i++)
         {
-            var c = candidates[i];
-            if (!c.BinsTouch(min, max) || !mask.Contains(c.GameObject.Layer)) continue;
-            world.EnsureCurrent(c);
-            if (ShapeMath.Overlaps(query, c.Shape)) count = InsertInOrder(results, count, c);
+            int h = candidates[i];
+            if (!mask.Contains(world.LayerOf(h)) || !ShapeMath.Overlaps(query, world.Current(h))) continue;
+            count = InsertInOrder(found, count, new Found(world.IdOf(h), h));
         }
+        for (int i = 0; i < count; i++) results[i] = world.ColliderOf(found[i].Handle);
         world.FlushPending();
         return count;
     }
 
-    private static int InsertInOrder(Span<Collider2D> results, int count, Collider2D c)
+    /// <summary>A collider an overlap found: its order and its handle.</summary>
+    private readonly record struct Found(int Id, int Handle);
+
+    private static Found[] _found = new Found[256];
+
+    private static Span<Found> FoundScratch(int length)
+    {
+        if (_found.Length < length) _found = new Found[Math.Max(length, _found.Length * 2)];
+        return _found.AsSpan(0, length);
+    }
+
+    private static int InsertInOrder(Span<Found> found, int count, Found f)
     {
         int at = count;
-        while (at > 0 && results[at - 1].Id > c.Id) at--;
-        if (at >= results.Length) return count;
-        int last = Math.Min(count, results.Length - 1);
-        for (int i = last; i > at; i--) results[i] = results[i - 1];
-        results[at] = c;
-        return Math.Min(count + 1, results.Length);
+        while (at > 0 && found[at - 1].Id > f.Id) at--;
+        if (at >= found.Length) return count;
+        int last = Math.Min(count, found.Length - 1);
+        for (int i = last; i > at; i--) found[i] = found[i - 1];
+        found[at] = f;
+        return Math.Min(count + 1, found.Length);
     }
 
     // ---- casts -------------------------------------------------------------------------------------------------
@@ -198,49 +210,62 @@ public static class Physics2D
             : world.GatherRect(origin - new Vector2(radius), origin + new Vector2(radius));
         var candidates = world.Candidates(gathered);
         var caster = WorldShape.Circle(origin, radius);
-        var end = origin + unit * (float.IsFinite(reach) ? reach : 0);
-        var sweptMin = Vector2.Min(origin, end) - new Vector2(radius);
-        var sweptMax = Vector2.Max(origin, end) + new Vector2(radius);
-        bool boxed = float.IsFinite(reach);
+        var hits = HitScratch(results.Length);
         int count = 0;
         for (int i = 0; i < candidates.Length; i++)
         {
-            var c = candidates[i];
-            if (boxed && !c.BinsTouch(sweptMin, sweptMax) || !mask.Contains(c.GameObject.Layer)) continue;
-            world.EnsureCurrent(c);
+            int h = candidates[i];
+            if (!mask.Contains(world.LayerOf(h))) continue;
+            ref readonly var shape = ref world.Current(h);
             float at;
             Vector2 normal, point;
-            if (ShapeMath.Overlaps(caster, c.Shape))
+            if (ShapeMath.Overlaps(caster, shape))
             {
                 at = 0;
-                normal = ShapeMath.StartNormal(c.Shape, origin, unit);
-                point = ShapeMath.ClosestPoint(c.Shape, origin);
+                normal = ShapeMath.StartNormal(shape, origin, unit);
+                point = ShapeMath.ClosestPoint(shape, origin);
             }
-            else if (sweep && ShapeMath.CircleCast(c.Shape, origin, radius, unit, reach, out at, out normal))
+            else if (sweep && ShapeMath.CircleCast(shape, origin, radius, unit, reach, out at, out normal))
             {
                 point = origin + unit * at - normal * radius;
             }
             else continue;
-            float fraction = sweep && float.IsFinite(distance) ? at / distance : 0;
-            count = InsertInOrder(results, count, new RaycastHit2D(c, point, normal, at, fraction));
+            count = InsertInOrder(hits, count, new Hit(at, world.IdOf(h), h, point, normal));
+        }
+        bool fractions = sweep && float.IsFinite(distance);
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var hit = ref hits[i];
+            float fraction = fractions ? hit.Distance / distance : 0;
+            results[i] = new RaycastHit2D(world.ColliderOf(hit.Handle), hit.Point, hit.Normal, hit.Distance, fraction);
         }
         world.FlushPending();
         return count;
     }
 
-    private static int InsertInOrder(Span<RaycastHit2D> results, int count, in RaycastHit2D hit)
+    /// <summary>A hit a cast found, kept without its collider while the hits are sorted.</summary>
+    private readonly record struct Hit(float Distance, int Id, int Handle, Vector2 Point, Vector2 Normal);
+
+    private static Hit[] _hits = new Hit[256];
+
+    private static Span<Hit> HitScratch(int length)
     {
-        int at = count;
-        while (at > 0 && Before(hit, results[at - 1])) at--;
-        if (at >= results.Length) return count;
-        int last = Math.Min(count, results.Length - 1);
-        for (int i = last; i > at; i--) results[i] = results[i - 1];
-        results[at] = hit;
-        return Math.Min(count + 1, results.Length);
+        if (_hits.Length < length) _hits = new Hit[Math.Max(length, _hits.Length * 2)];
+        return _hits.AsSpan(0, length);
     }
 
-    private static bool Before(in RaycastHit2D a, in RaycastHit2D b) =>
-        a.Distance < b.Distance || a.Distance == b.Distance && a.Collider!.Id < b.Collider!.Id;
+    private static int InsertInOrder(Span<Hit> hits, int count, in Hit hit)
+    {
+        int at = count;
+        while (at > 0 && Before(hit, hits[at - 1])) at--;
+        if (at >= hits.Length) return count;
+        int last = Math.Min(count, hits.Length - 1);
+        for (int i = last; i > at; i--) hits[i] = hits[i - 1];
+        hits[at] = hit;
+        return Math.Min(count + 1, hits.Length);
+    }
+
+    private static bool Before(in Hit a, in Hit b) => a.Distance < b.Distance || a.Distance == b.Distance && a.Id < b.Id;
 
     private static void CheckSize(float value, string name)
     {

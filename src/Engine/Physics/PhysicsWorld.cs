@@ -1,33 +1,73 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Objects;
 
 namespace Engine.Physics;
 
 /// <summary>
-/// The registered colliders and their grid. A collider is binned by its bounds grown by <see cref="BinMargin"/>, and
-/// re-binned only when its bounds leave that margin, so small moves cost one version check per frame. Exact tests always
-/// use the collider's current transform.
+/// The registered colliders, kept in flat arrays by handle (a slot reused after removal), and their grid. Queries read a
+/// candidate's shape, bins, id and stamp from these arrays; the collider itself is touched only to report it, and its
+/// transform only for the one version check that keeps the shape exact. A collider is binned by its bounds grown by
+/// <see cref="BinMargin"/>, and re-binned only when its bounds leave that margin, so small moves cost one version check
+/// per frame.
 /// </summary>
 internal sealed class PhysicsWorld
 {
-    private readonly List<Collider2D> _colliders = new(1024);
-    private readonly List<Collider2D> _pendingRebin = new(64);
+    private Collider2D?[] _colliders = new Collider2D?[256];
+    private Transform?[] _transforms = new Transform?[256];
+    private GameObject?[] _objects = new GameObject?[256];
+    private WorldShape[] _shapes = new WorldShape[256];
+    private Bins[] _bins = new Bins[256];
+    private int[] _ids = new int[256];
+    private int[] _versions = new int[256];
+    private int[] _stamps = new int[256];
+    private bool[] _pending = new bool[256];
+    private int[] _free = new int[64];
+    private int _freeCount;
+    private int _highWater;
+
+    private readonly List<int> _pendingRebin = new(64);
     private SpatialHash _grid;
-    private Collider2D[] _candidates = new Collider2D[256];
     private int _stamp;
     private int _nextId;
 
     public PhysicsWorld(float cellSize = 2f, float binMargin = 0.25f)
     {
         _grid = new SpatialHash(cellSize);
+        _grid.Attach(_bins, _stamps);
         BinMargin = binMargin;
     }
 
     public float CellSize => _grid.CellSize;
     public float BinMargin { get; private set; }
-    public int Count => _colliders.Count;
+    public int Count { get; private set; }
 
-    /// <summary>The candidates of the last gather.</summary>
-    public ReadOnlySpan<Collider2D> Candidates(int count) => _candidates.AsSpan(0, count);
+    /// <summary>The handles of the last gather.</summary>
+    public ReadOnlySpan<int> Candidates(int count) => _grid.Found[..count];
+
+    public Collider2D ColliderOf(int handle) => _colliders[handle]!;
+    public int IdOf(int handle) => _ids[handle];
+    public ref readonly WorldShape ShapeOf(int handle) => ref _shapes[handle];
+
+    /// <summary>The collider's layer, read from its object now.</summary>
+    public int LayerOf(int handle) => _objects[handle]!.Layer;
+
+    /// <summary>A candidate's shape at its transform's current version; one that moved out of its bins is re-binned after
+    /// the query (the grid is being walked).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ref readonly WorldShape Current(int handle)
+    {
+        if (_transforms[handle]!.Version != _versions[handle]) CatchUp(handle);
+        return ref _shapes[handle];
+    }
+
+    private void CatchUp(int handle)
+    {
+        Update(handle, out var min, out var max);
+        if (_pending[handle] || _bins[handle].Contains(min, max)) return;
+        _pending[handle] = true;
+        _pendingRebin.Add(handle);
+    }
 
     // ---- registration ----------------------------------------------------------------------------------------
 
@@ -35,102 +75,138 @@ internal sealed class PhysicsWorld
     {
         if (c.RegisteredIn == this) return;
         if (c.Id == 0) c.Id = ++_nextId;
+        int h = TakeHandle();
         c.RegisteredIn = this;
-        c.Slot = _colliders.Count;
-        _colliders.Add(c);
-        c.UpdateShape();
-        SetBins(c);
-        _grid.Insert(c);
-        if (_grid.EntryCount > _grid.BucketCount * 2) Rebuild(_grid.CellSize, _grid.BucketCount * 4);
+        c.Handle = h;
+        _colliders[h] = c;
+        _transforms[h] = c.Transform;
+        _objects[h] = c.GameObject;
+        _ids[h] = c.Id;
+        Count++;
+        Update(h, out _, out _);
+        SetBins(h);
+        _grid.Note(h, _bins[h], isNew: true);
+        RebuildIfCrowded();
     }
 
     public void Remove(Collider2D c)
     {
         if (c.RegisteredIn != this) return;
-        _grid.Remove(c);
-        int last = _colliders.Count - 1;
-        var moved = _colliders[last];
-        _colliders[c.Slot] = moved;
-        moved.Slot = c.Slot;
-        _colliders.RemoveAt(last);
-        c.Slot = -1;
+        int h = c.Handle;
+        _bins[h] = Bins.Empty;
+        _grid.Forget(h);
+        if (_pending[h])
+        {
+            _pending[h] = false;
+            _pendingRebin.Remove(h);
+        }
+        _colliders[h] = null;
+        _transforms[h] = null;
+        _objects[h] = null;
+        if (_freeCount == _free.Length) Array.Resize(ref _free, _free.Length * 2);
+        _free[_freeCount++] = h;
+        Count--;
+        c.Handle = -1;
         c.RegisteredIn = null;
-        if (c.NeedsRebin) _pendingRebin.Remove(c);
-        c.NeedsRebin = false;
     }
 
     /// <summary>Re-reads a collider's shape after one of its own settings changed.</summary>
     public void Refresh(Collider2D c)
     {
         if (c.RegisteredIn != this) return;
-        c.UpdateShape();
-        Rebin(c);
+        Update(c.Handle, out _, out _);
+        Rebin(c.Handle);
+        RebuildIfCrowded();
     }
 
     public void Configure(float cellSize, float binMargin)
     {
         BinMargin = binMargin;
-        Rebuild(cellSize, _grid.BucketCount);
+        _grid = new SpatialHash(cellSize, _grid.BucketCount);
+        _grid.Attach(_bins, _stamps);
+        for (int h = 0; h < _highWater; h++)
+            if (_colliders[h] != null) SetBins(h);
+        _grid.Rebuild(_bins, _colliders, _highWater);
     }
 
-    private void Rebuild(float cellSize, int bucketCount)
+    /// <summary>Packs the grid anew when enough changed since the last sync that queries would feel it.</summary>
+    private void RebuildIfCrowded()
     {
-        _grid = new SpatialHash(cellSize, bucketCount);
-        for (int i = 0; i < _colliders.Count; i++)
+        if (_grid.RecentCount > SpatialHash.RecentLimit) _grid.Rebuild(_bins, _colliders, _highWater);
+    }
+
+    private int TakeHandle()
+    {
+        if (_freeCount > 0) return _free[--_freeCount];
+        if (_highWater == _colliders.Length)
         {
-            SetBins(_colliders[i]);
-            _grid.Insert(_colliders[i]);
+            int size = _colliders.Length * 2;
+            Array.Resize(ref _colliders, size);
+            Array.Resize(ref _transforms, size);
+            Array.Resize(ref _objects, size);
+            Array.Resize(ref _shapes, size);
+            Array.Resize(ref _bins, size);
+            Array.Resize(ref _ids, size);
+            Array.Resize(ref _versions, size);
+            Array.Resize(ref _stamps, size);
+            Array.Resize(ref _pending, size);
+            _grid.Attach(_bins, _stamps);
         }
+        return _highWater++;
     }
 
     // ---- keeping up with transforms --------------------------------------------------------------------------
 
-    /// <summary>Picks up every collider's transform; re-bins those that left their margin.</summary>
+    /// <summary>Picks up every transform whose version changed; re-bins the colliders that left their margin.</summary>
     public void SyncTransforms()
     {
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int h = 0; h < _highWater; h++)
         {
-            var c = _colliders[i];
-            if (c.UpdateShapeIfMoved() && !InsideBins(c)) Rebin(c);
+            var transform = _transforms[h];
+            if (transform == null || transform.Version == _versions[h]) continue;
+            Update(h, out var min, out var max);
+            if (!_bins[h].Contains(min, max)) Rebin(h);
         }
         FlushPending();
-    }
-
-    /// <summary>Brings a candidate's shape up to date before an exact test; a collider that left its bins is re-binned
-    /// after the query (the grid is being walked).</summary>
-    public void EnsureCurrent(Collider2D c)
-    {
-        if (!c.UpdateShapeIfMoved() || c.NeedsRebin || InsideBins(c)) return;
-        c.NeedsRebin = true;
-        _pendingRebin.Add(c);
+        if (_grid.NeedsRebuild) _grid.Rebuild(_bins, _colliders, _highWater);
     }
 
     public void FlushPending()
     {
+        if (_pendingRebin.Count == 0) return;
         for (int i = 0; i < _pendingRebin.Count; i++)
         {
-            var c = _pendingRebin[i];
-            c.NeedsRebin = false;
-            if (c.RegisteredIn == this) Rebin(c);
+            int h = _pendingRebin[i];
+            _pending[h] = false;
+            Rebin(h);
         }
         _pendingRebin.Clear();
+        RebuildIfCrowded();
     }
 
-    private void Rebin(Collider2D c)
+    /// <summary>Copies the collider's freshly computed shape into the flat arrays.</summary>
+    private void Update(int h, out Vector2 min, out Vector2 max)
     {
-        SetBins(c);
-        _grid.Move(c);
+        var c = _colliders[h]!;
+        c.UpdateShape();
+        _shapes[h] = c.Shape;
+        _versions[h] = c.ShapeVersion;
+        min = c.ShapeMin;
+        max = c.ShapeMax;
     }
 
-    private void SetBins(Collider2D c)
+    private void Rebin(int h)
     {
+        SetBins(h);
+        _grid.Note(h, _bins[h], isNew: false);
+    }
+
+    private void SetBins(int h)
+    {
+        _shapes[h].GetBounds(out var min, out var max);
         var margin = new Vector2(BinMargin, BinMargin);
-        c.BinMin = c.ShapeMin - margin;
-        c.BinMax = c.ShapeMax + margin;
+        _bins[h] = new Bins(min - margin, max + margin);
     }
-
-    private static bool InsideBins(Collider2D c) =>
-        c.ShapeMin.X >= c.BinMin.X && c.ShapeMin.Y >= c.BinMin.Y && c.ShapeMax.X <= c.BinMax.X && c.ShapeMax.Y <= c.BinMax.Y;
 
     // ---- gathering candidates --------------------------------------------------------------------------------
 
@@ -139,7 +215,7 @@ internal sealed class PhysicsWorld
         if (++_stamp == int.MaxValue)
         {
             _stamp = 1;
-            for (int i = 0; i < _colliders.Count; i++) _colliders[i].QueryStamp = 0;
+            Array.Clear(_stamps);
         }
         return _stamp;
     }
@@ -147,64 +223,77 @@ internal sealed class PhysicsWorld
     /// <summary>Every collider whose bins touch a rectangle, each once; read them with <see cref="Candidates"/>.</summary>
     public int GatherRect(Vector2 min, Vector2 max)
     {
-        int stamp = NextStamp();
-        int count = 0;
+        _grid.Begin(NextStamp());
         int x0 = _grid.CellOf(min.X), y0 = _grid.CellOf(min.Y), x1 = _grid.CellOf(max.X), y1 = _grid.CellOf(max.Y);
-        if (SpatialHash.CellCount(x0, y0, x1, y1) > CellBudget()) return GatherAll(stamp);
-        _grid.GatherCells(x0, y0, x1, y1, min, max, stamp, ref _candidates, ref count);
-        _grid.GatherLarge(min, max, stamp, ref _candidates, ref count);
-        return count;
+        if (SpatialHash.CellCount(x0, y0, x1, y1) > CellBudget())
+        {
+            _grid.GatherAll(_colliders, _highWater, min, max);
+            return _grid.FoundCount;
+        }
+        _grid.GatherBlock(x0, y0, x1, y1, min, max);
+        _grid.GatherExtras(min, max);
+        return _grid.FoundCount;
     }
 
     /// <summary>Every collider whose bins touch the capsule a circle sweeps from <paramref name="origin"/> along the unit
-    /// <paramref name="direction"/> for <paramref name="length"/>, walked one row of cells at a time.</summary>
+    /// <paramref name="direction"/> for <paramref name="length"/> (each row of cells by the part of the sweep crossing
+    /// it), and every one whose bins touch the sweep's bounds when walking the rows would cost more.</summary>
     public int GatherSwept(Vector2 origin, Vector2 direction, float length, float radius)
     {
-        int stamp = NextStamp();
-        int count = 0;
+        _grid.Begin(NextStamp());
         if (!_grid.HasExtent) return 0;
         length = ClipToExtent(origin, length, radius);
         var end = origin + direction * length;
-        float cell = _grid.CellSize;
-        int y0 = _grid.CellOf(MathF.Min(origin.Y, end.Y) - radius), y1 = _grid.CellOf(MathF.Max(origin.Y, end.Y) + radius);
-        int xs0 = _grid.CellOf(MathF.Min(origin.X, end.X) - radius), xs1 = _grid.CellOf(MathF.Max(origin.X, end.X) + radius);
-        long rows = y1 - y0 + 1L, columns = xs1 - xs0 + 1L;
-        if (rows + columns > CellBudget() || SpatialHash.CellCount(xs0, y0, xs1, y1) > CellBudget() * 4) return GatherAll(stamp);
-        for (int y = y0; y <= y1; y++)
+        var sweptMin = Vector2.Min(origin, end) - new Vector2(radius);
+        var sweptMax = Vector2.Max(origin, end) + new Vector2(radius);
+        if (!IsFinite(sweptMin) || !IsFinite(sweptMax)) // an endless sweep of an endless circle
         {
-            float low = y * cell - radius, high = (y + 1) * cell + radius;
-            float t0 = 0, t1 = length;
-            if (MathF.Abs(direction.Y) > 1e-6f)
-            {
-                float a = (low - origin.Y) / direction.Y, b = (high - origin.Y) / direction.Y;
-                if (a > b) (a, b) = (b, a);
-                t0 = MathF.Max(t0, a);
-                t1 = MathF.Min(t1, b);
-                if (t0 > t1) continue;
-            }
-            float xa = origin.X + direction.X * t0, xb = origin.X + direction.X * t1;
-            var rowMin = new Vector2(MathF.Min(xa, xb) - radius, MathF.Max(low, MathF.Min(origin.Y, end.Y) - radius));
-            var rowMax = new Vector2(MathF.Max(xa, xb) + radius, MathF.Min(high, MathF.Max(origin.Y, end.Y) + radius));
-            _grid.GatherCells(_grid.CellOf(rowMin.X), y, _grid.CellOf(rowMax.X), y, rowMin, rowMax, stamp, ref _candidates, ref count);
+            _grid.GatherAll(_colliders, _highWater, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+            return _grid.FoundCount;
         }
-        _grid.GatherLarge(Vector2.Min(origin, end) - new Vector2(radius), Vector2.Max(origin, end) + new Vector2(radius),
-            stamp, ref _candidates, ref count);
-        return count;
+        float cell = _grid.CellSize;
+        int y0 = _grid.CellOf(sweptMin.Y), y1 = _grid.CellOf(sweptMax.Y);
+        int xs0 = _grid.CellOf(sweptMin.X), xs1 = _grid.CellOf(sweptMax.X);
+        long rows = y1 - y0 + 1L, columns = xs1 - xs0 + 1L;
+        if (rows + columns > CellBudget() || SpatialHash.CellCount(xs0, y0, xs1, y1) > CellBudget() * 4)
+        {
+            _grid.GatherAll(_colliders, _highWater, sweptMin, sweptMax);
+            return _grid.FoundCount;
+        }
+        if (rows == 1 || columns == 1)
+        {
+            _grid.GatherBlock(xs0, y0, xs1, y1, sweptMin, sweptMax);
+        }
+        else
+        {
+            bool level = MathF.Abs(direction.Y) <= 1e-6f;
+            float inverseY = 1 / direction.Y;
+            for (int y = y0; y <= y1; y++)
+            {
+                float low = y * cell - radius, high = (y + 1) * cell + radius;
+                float t0 = 0, t1 = length;
+                if (!level)
+                {
+                    float a = (low - origin.Y) * inverseY, b = (high - origin.Y) * inverseY;
+                    if (a > b) (a, b) = (b, a);
+                    t0 = MathF.Max(t0, a);
+                    t1 = MathF.Min(t1, b);
+                    if (t0 > t1) continue;
+                }
+                float xa = origin.X + direction.X * t0, xb = origin.X + direction.X * t1;
+                var rowMin = new Vector2(MathF.Min(xa, xb) - radius, MathF.Max(low, sweptMin.Y));
+                var rowMax = new Vector2(MathF.Max(xa, xb) + radius, MathF.Min(high, sweptMax.Y));
+                _grid.GatherRow(y, _grid.CellOf(rowMin.X), _grid.CellOf(rowMax.X), rowMin, rowMax);
+            }
+        }
+        _grid.GatherExtras(sweptMin, sweptMax);
+        return _grid.FoundCount;
     }
 
     /// <summary>Walking more cells than there are grid entries is slower than looking at every collider.</summary>
     private long CellBudget() => Math.Max(64, _grid.EntryCount * 2L);
 
-    private int GatherAll(int stamp)
-    {
-        int count = 0;
-        for (int i = 0; i < _colliders.Count; i++)
-        {
-            _colliders[i].QueryStamp = stamp;
-            SpatialHash.Append(ref _candidates, ref count, _colliders[i]);
-        }
-        return count;
-    }
+    private static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
     /// <summary>A cast never needs to reach past the farthest corner of the cells ever occupied.</summary>
     private float ClipToExtent(Vector2 origin, float length, float radius)

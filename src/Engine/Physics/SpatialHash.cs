@@ -1,60 +1,74 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Physics;
 
 /// <summary>
-/// A uniform grid of square cells hashed into a fixed number of buckets. A collider is listed in every cell its binned
-/// bounds touch; colliders that would cover too many cells go to a short list every query looks at instead.
-/// Distant cells may share a bucket, so callers dedupe and test exactly.
+/// A uniform grid of square cells hashed into buckets, listing colliders by their handle (their index in
+/// <see cref="PhysicsWorld"/>'s flat arrays). Cell (x, y) goes to bucket y * stride + x (wrapped to the bucket count), with
+/// the stride set at each rebuild to the width of the listed cells, so a region that fits the table gets a bucket per cell.
+/// The listings are packed bucket after bucket, so the cells a query covers in one row are one contiguous run of handles.
+/// <para>
+/// The packed table is rebuilt when the world syncs; in between, a collider added or re-binned into other cells goes on a
+/// short recent list every query looks at, and so does a collider too large for the cells. Listings left behind by a
+/// move or a removal are harmless: gathering always checks the handle's current bins against the query (a removed
+/// handle's bins touch nothing) and dedupes by a per-handle stamp.
+/// </para>
 /// </summary>
 internal sealed class SpatialHash
 {
     /// <summary>Colliders covering more cells than this are kept in the large list.</summary>
     public const int LargeCellLimit = 256;
 
-    /// <summary>A listing: the collider and a copy of its binned bounds, so far entries are skipped without touching the
-    /// collider itself.</summary>
-    private struct Entry
+    /// <summary>Beyond this many recent colliders a rebuild is cheaper than every query looking at them.</summary>
+    public const int RecentLimit = 32;
+
+    /// <summary>The cells a handle was listed in at the last rebuild.</summary>
+    private struct Listing
     {
-        public Collider2D Collider;
-        public Vector2 Min, Max;
+        public int X0, Y0, X1, Y1;
+        public bool Large, Listed;
     }
 
-    /// <summary>Listings each bucket holds in the flat table; more spill into chains of a shared pool of nodes, which
-    /// doubles when it runs out and otherwise recycles, so steady moving allocates nothing.</summary>
-    private const int Inline = 4;
-
-    private Entry[] _inline;
-    private int[] _counts;
-    private int[] _spillHead;
-    private Entry[] _spill = new Entry[256];
-    private int[] _spillNext = new int[256];
-    private int _spillUsed;
-    private int _spillFree = -1;
+    private int[] _start;     // bucket b's handles are _handles[_start[b] .. _start[b + 1])
+    private int[] _fill;
+    private int[] _handles = new int[1024];
     private int _mask;
-    private int _rowShift;
-    private readonly List<Collider2D> _large = new();
+    private uint _stride = 1;
+    private int _listed;
+    private int _stale;
+    private readonly List<int> _large = new();
+    private readonly List<int> _recent = new();
+    private bool[] _isRecent = new bool[256];
+    private Listing[] _listings = new Listing[256];
+    private Bins[] _bins = Array.Empty<Bins>();
+    private int[] _stamps = Array.Empty<int>();
+    private int[] _found = new int[256];
+    private int _stamp;
+    private int _count;
     private int _minCellX = int.MaxValue, _minCellY = int.MaxValue, _maxCellX = int.MinValue, _maxCellY = int.MinValue;
 
     public SpatialHash(float cellSize, int bucketCount = 4096)
     {
         CellSize = cellSize;
         InverseCellSize = 1f / cellSize;
-        _inline = new Entry[bucketCount * Inline];
-        _counts = new int[bucketCount];
-        _spillHead = new int[bucketCount];
-        Array.Fill(_spillHead, -1);
-        _mask = bucketCount - 1;
-        _rowShift = 32 - System.Numerics.BitOperations.Log2((uint)bucketCount);
+        SetBucketCount(bucketCount);
     }
 
     public float CellSize { get; }
     public float InverseCellSize { get; }
 
-    /// <summary>Entries across all buckets (a collider counts once per cell).</summary>
-    public int EntryCount { get; private set; }
+    /// <summary>Listings across all cells (a collider counts once per cell) plus the recent ones.</summary>
+    public int EntryCount => _listed + _recent.Count;
 
-    public int BucketCount => _counts.Length;
+    public int BucketCount => _start.Length - 1;
+
+    /// <summary>Colliders added or moved into other cells since the last rebuild.</summary>
+    public int RecentCount => _recent.Count;
+
+    /// <summary>Whether a rebuild would change anything queries see.</summary>
+    public bool NeedsRebuild => _recent.Count > 0 || _stale > 64 && _stale * 4 > _listed;
 
     /// <summary>Whether anything has ever been added (the occupied extent is meaningful).</summary>
     public bool HasExtent => _minCellX <= _maxCellX;
@@ -74,174 +88,238 @@ internal sealed class SpatialHash
         return (int)MathF.Floor(scaled);
     }
 
-    /// <summary>Lists a collider in the cells of its binned bounds.</summary>
-    public void Insert(Collider2D c)
-    {
-        int x0 = CellOf(c.BinMin.X), y0 = CellOf(c.BinMin.Y), x1 = CellOf(c.BinMax.X), y1 = CellOf(c.BinMax.Y);
-        c.CellX0 = x0; c.CellY0 = y0; c.CellX1 = x1; c.CellY1 = y1;
-        _minCellX = Math.Min(_minCellX, x0); _minCellY = Math.Min(_minCellY, y0);
-        _maxCellX = Math.Max(_maxCellX, x1); _maxCellY = Math.Max(_maxCellY, y1);
-        if (CellCount(x0, y0, x1, y1) > LargeCellLimit)
-        {
-            c.InLargeList = true;
-            _large.Add(c);
-            return;
-        }
-        c.InLargeList = false;
-        for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
-            Add(Hash(x, y), c);
-    }
-
-    public void Remove(Collider2D c)
-    {
-        if (c.InLargeList)
-        {
-            _large.Remove(c);
-            c.InLargeList = false;
-            return;
-        }
-        for (int y = c.CellY0; y <= c.CellY1; y++)
-        for (int x = c.CellX0; x <= c.CellX1; x++)
-            RemoveOne(Hash(x, y), c);
-    }
-
-    /// <summary>Re-lists a collider whose binned bounds changed; in the same cells only the listed bounds change.</summary>
-    public void Move(Collider2D c)
-    {
-        int x0 = CellOf(c.BinMin.X), y0 = CellOf(c.BinMin.Y), x1 = CellOf(c.BinMax.X), y1 = CellOf(c.BinMax.Y);
-        if (x0 != c.CellX0 || y0 != c.CellY0 || x1 != c.CellX1 || y1 != c.CellY1 || c.InLargeList)
-        {
-            Remove(c);
-            Insert(c);
-            return;
-        }
-        for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
-        {
-            ref var e = ref Find(Hash(x, y), c, out _);
-            e.Min = c.BinMin;
-            e.Max = c.BinMax;
-        }
-    }
-
     public static long CellCount(int x0, int y0, int x1, int y1) => (long)(x1 - x0 + 1) * (y1 - y0 + 1);
 
-    /// <summary>Appends every collider listed in a block of cells whose bins touch a rectangle, each once per query.</summary>
-    public void GatherCells(int x0, int y0, int x1, int y1, Vector2 min, Vector2 max, int stamp, ref Collider2D[] into, ref int count)
+    // ---- changes -------------------------------------------------------------------------------------------------
+
+    /// <summary>Records that a handle is new or its bins changed; it goes on the recent list unless its listing still
+    /// covers the cells of its bins.</summary>
+    public void Note(int handle, in Bins bins, bool isNew)
     {
-        for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
+        EnsureHandle(handle);
+        int x0 = CellOf(bins.Min.X), y0 = CellOf(bins.Min.Y), x1 = CellOf(bins.Max.X), y1 = CellOf(bins.Max.Y);
+        GrowExtent(x0, y0, x1, y1);
+        ref var listing = ref _listings[handle];
+        if (!isNew && listing.Listed
+            && (listing.Large || listing.X0 == x0 && listing.Y0 == y0 && listing.X1 == x1 && listing.Y1 == y1))
+            return;
+        if (_isRecent[handle]) return;
+        _isRecent[handle] = true;
+        _recent.Add(handle);
+    }
+
+    /// <summary>Records that a handle was removed (its bins already touch nothing).</summary>
+    public void Forget(int handle)
+    {
+        EnsureHandle(handle);
+        ref var listing = ref _listings[handle];
+        if (listing.Listed && !listing.Large) _stale += (int)CellCount(listing.X0, listing.Y0, listing.X1, listing.Y1);
+        listing.Listed = false;
+        if (!_isRecent[handle]) return;
+        _isRecent[handle] = false;
+        _recent.Remove(handle);
+    }
+
+    /// <summary>Lists every live handle (one whose collider is set) in the cells of its bins and clears the recent list.</summary>
+    public void Rebuild(Bins[] bins, Collider2D?[] colliders, int highWater)
+    {
+        EnsureHandle(Math.Max(0, highWater - 1));
+        for (int i = 0; i < _recent.Count; i++) _isRecent[_recent[i]] = false;
+        _recent.Clear();
+        _large.Clear();
+        _stale = 0;
+
+        long total = 0;
+        int listedMinX = int.MaxValue, listedMaxX = int.MinValue;
+        for (int h = 0; h < highWater; h++)
         {
-            int bucket = Hash(x, y);
-            int n = Math.Min(_counts[bucket], Inline);
-            for (int i = 0; i < n; i++)
-                Consider(ref _inline[bucket * Inline + i], min, max, stamp, ref into, ref count);
-            for (int node = _spillHead[bucket]; node >= 0; node = _spillNext[node])
-                Consider(ref _spill[node], min, max, stamp, ref into, ref count);
+            ref var listing = ref _listings[h];
+            listing.Listed = colliders[h] != null;
+            if (!listing.Listed) continue;
+            ref readonly var b = ref bins[h];
+            listing.X0 = CellOf(b.Min.X); listing.Y0 = CellOf(b.Min.Y);
+            listing.X1 = CellOf(b.Max.X); listing.Y1 = CellOf(b.Max.Y);
+            GrowExtent(listing.X0, listing.Y0, listing.X1, listing.Y1);
+            long cells = CellCount(listing.X0, listing.Y0, listing.X1, listing.Y1);
+            listing.Large = cells > LargeCellLimit;
+            if (listing.Large)
+            {
+                _large.Add(h);
+                continue;
+            }
+            total += cells;
+            listedMinX = Math.Min(listedMinX, listing.X0);
+            listedMaxX = Math.Max(listedMaxX, listing.X1);
+        }
+        _stride = listedMinX <= listedMaxX ? (uint)Math.Clamp((long)listedMaxX - listedMinX + 1, 1, BucketCount) : 1;
+        if (total > BucketCount * 2L)
+        {
+            long buckets = BucketCount;
+            while (total > buckets * 2) buckets *= 4;
+            SetBucketCount((int)Math.Min(buckets, 1 << 24));
+        }
+
+        var start = _start;
+        Array.Clear(start);
+        for (int h = 0; h < highWater; h++)
+        {
+            ref readonly var listing = ref _listings[h];
+            if (!listing.Listed || listing.Large) continue;
+            for (int y = listing.Y0; y <= listing.Y1; y++)
+            {
+                uint row = RowStart(y);
+                for (int x = listing.X0; x <= listing.X1; x++) start[((int)(row + (uint)x) & _mask) + 1]++;
+            }
+        }
+        for (int b = 1; b < start.Length; b++) start[b] += start[b - 1];
+        _listed = start[^1];
+        if (_handles.Length < _listed) _handles = new int[Math.Max(_listed, _handles.Length * 2)];
+        Array.Copy(start, _fill, start.Length);
+        for (int h = 0; h < highWater; h++)
+        {
+            ref readonly var listing = ref _listings[h];
+            if (!listing.Listed || listing.Large) continue;
+            for (int y = listing.Y0; y <= listing.Y1; y++)
+            {
+                uint row = RowStart(y);
+                for (int x = listing.X0; x <= listing.X1; x++) _handles[_fill[(int)(row + (uint)x) & _mask]++] = h;
+            }
         }
     }
 
-    private static void Consider(ref Entry e, Vector2 min, Vector2 max, int stamp, ref Collider2D[] into, ref int count)
+    // ---- gathering -----------------------------------------------------------------------------------------------
+
+    /// <summary>Points gathering at the world's per-handle bins and stamps (again after they grow).</summary>
+    public void Attach(Bins[] bins, int[] stamps)
     {
-        if (e.Min.X > max.X || e.Max.X < min.X || e.Min.Y > max.Y || e.Max.Y < min.Y) return;
-        var c = e.Collider;
-        if (c.QueryStamp == stamp) return;
-        c.QueryStamp = stamp;
-        Append(ref into, ref count, c);
+        _bins = bins;
+        _stamps = stamps;
     }
 
-    /// <summary>Appends the colliders too large for the cells whose bins touch a rectangle.</summary>
-    public void GatherLarge(Vector2 min, Vector2 max, int stamp, ref Collider2D[] into, ref int count)
+    /// <summary>Starts a gather: handles already stamped with <paramref name="stamp"/> are skipped.</summary>
+    public void Begin(int stamp)
     {
-        for (int i = 0; i < _large.Count; i++)
+        _stamp = stamp;
+        _count = 0;
+    }
+
+    /// <summary>The handles gathered since <see cref="Begin"/>.</summary>
+    public ReadOnlySpan<int> Found => _found.AsSpan(0, _count);
+
+    public int FoundCount => _count;
+
+    /// <summary>Gathers every handle listed in a block of cells whose bins touch a rectangle, each once.</summary>
+    public void GatherBlock(int x0, int y0, int x1, int y1, Vector2 min, Vector2 max)
+    {
+        for (int y = y0; y <= y1; y++) GatherRow(y, x0, x1, min, max);
+    }
+
+    /// <summary>Gathers every handle listed in cells <paramref name="x0"/> to <paramref name="x1"/> of row
+    /// <paramref name="y"/> whose bins touch a rectangle, each once.</summary>
+    public void GatherRow(int y, int x0, int x1, Vector2 min, Vector2 max)
+    {
+        long cells = (long)x1 - x0 + 1;
+        if (cells <= 0) return;
+        if (cells >= BucketCount)
         {
-            var c = _large[i];
-            if (c.QueryStamp == stamp || !c.BinsTouch(min, max)) continue;
-            c.QueryStamp = stamp;
-            Append(ref into, ref count, c);
+            GatherRun(0, _listed, min, max);
+            return;
+        }
+        int first = (int)(RowStart(y) + (uint)x0) & _mask;
+        int last = first + (int)cells - 1;
+        if (last <= _mask)
+        {
+            GatherRun(_start[first], _start[last + 1], min, max);
+            return;
+        }
+        GatherRun(_start[first], _listed, min, max);
+        GatherRun(0, _start[last - _mask], min, max);
+    }
+
+    /// <summary>Gathers the large and the recent handles whose bins touch a rectangle.</summary>
+    public void GatherExtras(Vector2 min, Vector2 max)
+    {
+        if (_large.Count > 0) GatherList(_large, min, max);
+        if (_recent.Count > 0) GatherList(_recent, min, max);
+    }
+
+    /// <summary>Gathers every live handle whose bins touch a rectangle, without the cells.</summary>
+    public void GatherAll(Collider2D?[] colliders, int highWater, Vector2 min, Vector2 max)
+    {
+        for (int h = 0; h < highWater; h++)
+            if (colliders[h] != null && _bins[h].Touches(min, max) && _stamps[h] != _stamp)
+            {
+                _stamps[h] = _stamp;
+                Append(h);
+            }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void GatherRun(int from, int to, Vector2 min, Vector2 max)
+    {
+        if (_count + (to - from) > _found.Length) Array.Resize(ref _found, Math.Max(_found.Length * 2, _count + (to - from)));
+        var handles = _handles;
+        var found = _found;
+        var bins = _bins;
+        var stamps = _stamps;
+        int stamp = _stamp;
+        int n = _count;
+        // Branch-free: every listing is written, and kept only when it is new to this gather and its bins touch.
+        for (int i = from; i < to; i++)
+        {
+            int h = handles[i];
+            ref readonly var b = ref bins[h];
+            bool touches = (b.Min.X <= max.X) & (b.Max.X >= min.X) & (b.Min.Y <= max.Y) & (b.Max.Y >= min.Y);
+            int seen = stamps[h];
+            bool keep = touches & (seen != stamp);
+            stamps[h] = touches ? stamp : seen;
+            found[n] = h;
+            n += keep ? 1 : 0;
+        }
+        _count = n;
+    }
+
+    private void GatherList(List<int> list, Vector2 min, Vector2 max)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            int h = list[i];
+            if (_stamps[h] == _stamp || !_bins[h].Touches(min, max)) continue;
+            _stamps[h] = _stamp;
+            Append(h);
         }
     }
 
-    public static void Append(ref Collider2D[] into, ref int count, Collider2D c)
+    private void Append(int handle)
     {
-        if (count == into.Length) Array.Resize(ref into, into.Length * 2);
-        into[count++] = c;
+        if (_count == _found.Length) Array.Resize(ref _found, _found.Length * 2);
+        _found[_count++] = handle;
     }
 
-    // Cells of a row land in neighbouring buckets, so a query's rows read the flat table in runs.
-    private int Hash(int x, int y) => (int)((((uint)y * 2654435761u) >> _rowShift) + (uint)x) & _mask;
+    // ---- layout --------------------------------------------------------------------------------------------------
 
-    /// <summary>The listing of a collider in a bucket; <paramref name="node"/> is its spill node, or -1 in the flat table.</summary>
-    private ref Entry Find(int bucket, Collider2D c, out int node)
+    private uint RowStart(int y) => (uint)y * _stride;
+
+    [MemberNotNull(nameof(_start), nameof(_fill))]
+    private void SetBucketCount(int bucketCount)
     {
-        int n = Math.Min(_counts[bucket], Inline);
-        for (int i = 0; i < n; i++)
-        {
-            ref var e = ref _inline[bucket * Inline + i];
-            if (e.Collider == c) { node = -1; return ref e; }
-        }
-        for (node = _spillHead[bucket]; node >= 0; node = _spillNext[node])
-            if (_spill[node].Collider == c) return ref _spill[node];
-        throw new InvalidOperationException("A collider was not listed in a cell it was binned in.");
+        bucketCount = (int)BitOperations.RoundUpToPowerOf2((uint)bucketCount);
+        _start = new int[bucketCount + 1];
+        _fill = new int[bucketCount + 1];
+        _mask = bucketCount - 1;
     }
 
-    private void Add(int bucket, Collider2D c)
+    private void GrowExtent(int x0, int y0, int x1, int y1)
     {
-        var entry = new Entry { Collider = c, Min = c.BinMin, Max = c.BinMax };
-        int n = _counts[bucket];
-        if (n < Inline)
-        {
-            _inline[bucket * Inline + n] = entry;
-        }
-        else
-        {
-            int node = TakeNode();
-            _spill[node] = entry;
-            _spillNext[node] = _spillHead[bucket];
-            _spillHead[bucket] = node;
-        }
-        _counts[bucket] = n + 1;
-        EntryCount++;
+        _minCellX = Math.Min(_minCellX, x0); _minCellY = Math.Min(_minCellY, y0);
+        _maxCellX = Math.Max(_maxCellX, x1); _maxCellY = Math.Max(_maxCellY, y1);
     }
 
-    private void RemoveOne(int bucket, Collider2D c)
+    private void EnsureHandle(int handle)
     {
-        ref var e = ref Find(bucket, c, out _);
-        int n = _counts[bucket];
-        int head = _spillHead[bucket];
-        if (head >= 0)
-        {
-            // The newest spilled listing fills the hole.
-            e = _spill[head];
-            _spillHead[bucket] = _spillNext[head];
-            _spill[head] = default;
-            _spillNext[head] = _spillFree;
-            _spillFree = head;
-        }
-        else
-        {
-            ref var last = ref _inline[bucket * Inline + n - 1];
-            e = last;
-            last = default;
-        }
-        _counts[bucket] = n - 1;
-        EntryCount--;
-    }
-
-    private int TakeNode()
-    {
-        if (_spillFree >= 0)
-        {
-            int free = _spillFree;
-            _spillFree = _spillNext[free];
-            return free;
-        }
-        if (_spillUsed == _spill.Length)
-        {
-            Array.Resize(ref _spill, _spill.Length * 2);
-            Array.Resize(ref _spillNext, _spillNext.Length * 2);
-        }
-        return _spillUsed++;
+        if (handle < _listings.Length) return;
+        int size = Math.Max(handle + 1, _listings.Length * 2);
+        Array.Resize(ref _listings, size);
+        Array.Resize(ref _isRecent, size);
     }
 }
