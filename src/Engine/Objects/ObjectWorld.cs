@@ -322,7 +322,6 @@ internal sealed class ObjectWorld
         private Component?[] _items = new Component?[256];
         private int _count;
         private int _holes;
-        private bool _running;
         private readonly bool _late;
 
         public HookList(bool late) => _late = late;
@@ -346,7 +345,6 @@ internal sealed class ObjectWorld
         public void Run(HookKind kind)
         {
             if (_holes > 0) Compact();
-            _running = true;
             int count = _count; // components added during the run wait for the next frame
             try
             {
@@ -358,7 +356,6 @@ internal sealed class ObjectWorld
             }
             finally
             {
-                _running = false;
                 if (_holes > 0) Compact();
             }
         }
