@@ -15,6 +15,10 @@ public sealed class Transform
     private Transform? _parent;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private bool _inverseDirty = true;
+    private float _trigAngle = float.NaN;
+    private float _sin;
+    private float _cos = 1f;
     private float _worldAngle;
     private bool _dirty = true;
     private int _version;
@@ -99,7 +103,7 @@ public sealed class Transform
     public Matrix4x4 LocalToWorld { get { Refresh(); return _localToWorld; } }
 
     /// <summary>The matrix from world space to this transform's local space.</summary>
-    public Matrix4x4 WorldToLocal { get { Refresh(); return _worldToLocal; } }
+    public Matrix4x4 WorldToLocal { get { RefreshInverse(); return _worldToLocal; } }
 
     /// <summary>A local point to world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
@@ -205,28 +209,42 @@ public sealed class Transform
     private void Refresh()
     {
         if (!_dirty) return;
-        float radians = _localAngle * (MathF.PI / 180f);
-        var local = Matrix4x4.CreateScale(_localScale)
-                    * Matrix4x4.CreateRotationZ(radians)
-                    * Matrix4x4.CreateTranslation(_localPosition);
-        // The inverse undoes each step in reverse order; an axis scaled by 0 maps back to 0 (there is no way back),
-        // so world points still convert exactly along the axes that remain.
-        var inverseLocal = Matrix4x4.CreateTranslation(-_localPosition)
-                           * Matrix4x4.CreateRotationZ(-radians)
-                           * Matrix4x4.CreateScale(Reciprocal(_localScale.X), Reciprocal(_localScale.Y), Reciprocal(_localScale.Z));
+        if (_localAngle != _trigAngle)
+        {
+            _trigAngle = _localAngle;
+            (_sin, _cos) = MathF.SinCos(_localAngle * (MathF.PI / 180f));
+        }
+        // Scale, then rotate about z, then translate (row vectors), written out instead of multiplied.
+        var local = new Matrix4x4(
+            _localScale.X * _cos, _localScale.X * _sin, 0, 0,
+            -_localScale.Y * _sin, _localScale.Y * _cos, 0, 0,
+            0, 0, _localScale.Z, 0,
+            _localPosition.X, _localPosition.Y, _localPosition.Z, 1);
         if (_parent != null)
         {
             _localToWorld = local * _parent.LocalToWorld;
-            _worldToLocal = _parent.WorldToLocal * inverseLocal;
             _worldAngle = _parent.Angle + _localAngle;
         }
         else
         {
             _localToWorld = local;
-            _worldToLocal = inverseLocal;
             _worldAngle = _localAngle;
         }
+        _inverseDirty = true;
         _version++;
         _dirty = false;
+    }
+
+    private void RefreshInverse()
+    {
+        Refresh();
+        if (!_inverseDirty) return;
+        // The inverse undoes each step in reverse order; an axis scaled by 0 maps back to 0 (there is no way back),
+        // so world points still convert exactly along the axes that remain.
+        var inverseLocal = Matrix4x4.CreateTranslation(-_localPosition)
+                           * new Matrix4x4(_cos, -_sin, 0, 0, _sin, _cos, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1)
+                           * Matrix4x4.CreateScale(Reciprocal(_localScale.X), Reciprocal(_localScale.Y), Reciprocal(_localScale.Z));
+        _worldToLocal = _parent != null ? _parent.WorldToLocal * inverseLocal : inverseLocal;
+        _inverseDirty = false;
     }
 }
