@@ -12,10 +12,10 @@ namespace Systems.Progression;
 public sealed class GlobalUnlockCondition : BaseUnlockCondition
 {
     /// <summary>The profile's selection category of weapons.</summary>
-    public const string WeaponCategory = "WeaponSetting";
+    public const string WeaponCategory = Containers.StartupSelection.WeaponCategory;
 
     /// <summary>The profile's selection category of levels.</summary>
-    public const string LevelCategory = "LevelSettigns";
+    public const string LevelCategory = Containers.StartupSelection.LevelCategory;
 
     private const string WeaponSavePrefix = "Weapon_";
 
