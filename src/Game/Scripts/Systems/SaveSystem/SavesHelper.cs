@@ -57,6 +57,11 @@ public static class SavesHelper
         }
     }
 
+    // The statistics table plugs in here: CalculateReputation() joins this class with it, as
+    // floor(level-victory factor * Statistic.GetLevelCompletedCountSum() + kill factor * the saved kills of
+    // EnemyType.Enemy), in single-precision floats, both factors read from that table. Until it exists nothing
+    // computes or shows reputation.
+
     /// <summary>Makes <paramref name="selectedItem"/> the current choice of its category, at once in the run data and in
     /// the profile (which becomes dirty). A skin is stored under the weapon selected at that moment, so selecting another
     /// weapon afterwards leaves it where it is. Nothing for null, for an item without a category (an upgrade card), or
