@@ -6,21 +6,22 @@ using Systems.SaveSystem;
 
 namespace Game.Tests.Progression;
 
+/// <summary>An ad service that answers each rewarded request with the next scripted answer.</summary>
+internal sealed class ScriptedAds : BaseAdsService
+{
+    public readonly Queue<Action<Action, Action>> Answers = new();
+    public override bool IsInterstitialLoaded => true;
+    public override bool IsRewardedLoaded => true;
+
+    public override bool TryShowRewardedAd(Action onRewardGet, Action onRewardNotGet)
+    {
+        Answers.Dequeue()(onRewardGet, onRewardNotGet);
+        return true;
+    }
+}
+
 public sealed class PurchaseTests : ProfileFixture
 {
-    private sealed class ScriptedAds : BaseAdsService
-    {
-        public readonly Queue<Action<Action, Action>> Answers = new();
-        public override bool IsInterstitialLoaded => true;
-        public override bool IsRewardedLoaded => true;
-
-        public override bool TryShowRewardedAd(Action onRewardGet, Action onRewardNotGet)
-        {
-            Answers.Dequeue()(onRewardGet, onRewardNotGet);
-            return true;
-        }
-    }
-
     private static TestItem Item(PurchasableItem price) => new("Weapon_Axe", new UnlockableItem(true), price);
 
     [Theory]

@@ -68,7 +68,7 @@ public sealed class ProjectEntryPoint : Component
     public static ProjectEntryPoint? Instance { get; private set; }
 
     /// <summary>The weapons and their skins.</summary>
-    public static WeaponsTable? WeaponsTable { get; private set; }
+    public static WeaponsTable? WeaponsTable { get; internal set; }
 
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
@@ -77,7 +77,7 @@ public sealed class ProjectEntryPoint : Component
     public static CurrenciesTable? CurrencyTable { get; private set; }
 
     /// <summary>The bullet colours.</summary>
-    public static BulletsTable? BulletsTable { get; private set; }
+    public static BulletsTable? BulletsTable { get; internal set; }
 
     /// <summary>The screen table.</summary>
     public static ScreenPrefabsTable? ScreensTable { get; private set; }

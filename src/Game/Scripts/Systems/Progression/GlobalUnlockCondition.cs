@@ -12,10 +12,10 @@ namespace Systems.Progression;
 public sealed class GlobalUnlockCondition : BaseUnlockCondition
 {
     /// <summary>The profile's selection category of weapons.</summary>
-    public const string WeaponCategory = "WeaponSetting";
+    public const string WeaponCategory = Containers.StartupSelection.WeaponCategory;
 
     /// <summary>The profile's selection category of levels.</summary>
-    public const string LevelCategory = "LevelSettigns";
+    public const string LevelCategory = Containers.StartupSelection.LevelCategory;
 
     private const string WeaponSavePrefix = "Weapon_";
 
@@ -68,7 +68,9 @@ public sealed class GlobalUnlockCondition : BaseUnlockCondition
             UnlockConditionType.KilledEnemyCount => statistics.GetAllKilledEnemiesCount(_enemyType) >= (long)_value,
             UnlockConditionType.LevelsCompleted => statistics.GetLevelCompletedCount(_levelSettigns) >= _value,
             UnlockConditionType.GoldColected => statistics.GoldCollectedCount >= (long)_value,
-            // The current run's counters are read once the run statistics exist; until then no run has counted.
+            // Run statistics plug in here: these two compare the current run's kills of _enemyType and its gold counter
+            // (false when the run killed none of that type) with _value. Until the run statistics exist no run counts
+            // anything, so neither holds.
             UnlockConditionType.KillEnemyCountInOneLevel => false,
             UnlockConditionType.GoldCollectedInOneLevel => false,
             UnlockConditionType.WeaponType => IsSelected(profile, WeaponCategory, _weapon),

@@ -1,15 +1,19 @@
+using System.Diagnostics.CodeAnalysis;
+using Containers;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Tasks;
+using EntryPoints;
 using Systems.Ads;
 using Systems.Audio;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Progression;
+using Systems.Weapons.Settings;
 
 namespace Systems.SaveSystem;
 
-/// <summary>Item queries and changes against the current profile: unlocked, bought, the purchase routine.</summary>
+/// <summary>Item queries and changes against the current profile: unlocked, bought, selected, the purchase routine.</summary>
 public static class SavesHelper
 {
     /// <summary>Unlocked from the start (or without a condition), with everything unlocked, or recorded as unlocked.
@@ -51,6 +55,90 @@ public static class SavesHelper
             default:
                 return false;
         }
+    }
+
+    // The statistics table plugs in here: CalculateReputation() joins this class with it, as
+    // floor(level-victory factor * Statistic.GetLevelCompletedCountSum() + kill factor * the saved kills of
+    // EnemyType.Enemy), in single-precision floats, both factors read from that table. Until it exists nothing
+    // computes or shows reputation.
+
+    /// <summary>Makes <paramref name="selectedItem"/> the current choice of its category, at once in the run data and in
+    /// the profile (which becomes dirty). A skin is stored under the weapon selected at that moment, so selecting another
+    /// weapon afterwards leaves it where it is. Nothing for null, for an item without a category (an upgrade card), or
+    /// for a skin while no weapon is selected.</summary>
+    public static void SetSelectedItem<T>(T? selectedItem) where T : class, IInventoryItem
+    {
+        string category;
+        switch (selectedItem)
+        {
+            case null:
+                return;
+            case WeaponSkinSetting skin:
+                if (RuntimeDataContainer.CurrentWeaponSettings is not { } skinWeapon)
+                {
+                    Log.Warning("No weapon is selected, so the skin " + skin.SaveFileName + " is not selected.");
+                    return;
+                }
+                category = StartupSelection.SkinCategoryOf(skinWeapon.SaveFileName);
+                RuntimeDataContainer.CurrentWeaponSkin = skin;
+                break;
+            case BulletColorSetting color:
+                category = StartupSelection.BulletColorCategory;
+                RuntimeDataContainer.BulletsColor = color;
+                break;
+            case WeaponSetting weapon:
+                category = StartupSelection.WeaponCategory;
+                RuntimeDataContainer.CurrentWeaponSettings = weapon;
+                Log.Info("weapon set to" + weapon);
+                break;
+            // Characters (StartupSelection.CharacterCategory, into the run data's current character) and levels
+            // (StartupSelection.LevelCategory, into its current level) get their cases here when their item types exist.
+            default:
+                return;
+        }
+        SaveService.Profile?.Shop.OnSelectItem(category, selectedItem.SaveFileName);
+    }
+
+    /// <summary>The stored choice of type <typeparamref name="T"/>, first match wins: a skin among the selected weapon's
+    /// skins under that weapon's skin category; a bullet colour in the bullet-colour table; then, for every type, the
+    /// weapons table. False with null when nothing of that type is stored or the stored name is no longer in its
+    /// table (start-up then takes the table's first item).</summary>
+    public static bool TryGetSelectedItem<T>([NotNullWhen(true)] out T? selectedItem) where T : class, IInventoryItem
+    {
+        if (SaveService.Profile?.Shop.SelectedItems is { } selections)
+        {
+            if (typeof(T) == typeof(WeaponSkinSetting) && RuntimeDataContainer.CurrentWeaponSettings is { } weapon
+                && TryFindSelected(weapon.Skins, selections, StartupSelection.SkinCategoryOf(weapon.SaveFileName), out selectedItem))
+                return true;
+            if (typeof(T) == typeof(BulletColorSetting) && ProjectEntryPoint.BulletsTable is { } bullets
+                && TryFindSelected(bullets.ItemsSettingsList, selections, StartupSelection.BulletColorCategory, out selectedItem))
+                return true;
+            if (ProjectEntryPoint.WeaponsTable is { } weapons
+                && TryFindSelected(weapons.ItemsSettingsList, selections, StartupSelection.WeaponCategory, out selectedItem))
+                return true;
+            // The characters table (StartupSelection.CharacterCategory) and then the levels table
+            // (StartupSelection.LevelCategory) are searched here, in that order, once they are published.
+        }
+        selectedItem = null;
+        return false;
+    }
+
+    private static bool TryFindSelected<T, TItem>(IReadOnlyList<TItem> items, IReadOnlyDictionary<string, string> selections,
+        string category, [NotNullWhen(true)] out T? found) where T : class where TItem : class, IInventoryItem
+    {
+        if (selections.TryGetValue(category, out string? saveName))
+        {
+            for (int i = 0; i < items.Count; i++)
+            {
+                if (items[i] is T item && string.Equals(items[i].SaveFileName, saveName, StringComparison.Ordinal))
+                {
+                    found = item;
+                    return true;
+                }
+            }
+        }
+        found = null;
+        return false;
     }
 
     private static async Task<bool> PurchaseWithAdAsync(string name, uint cost)

@@ -74,6 +74,9 @@ public sealed class WeaponSetting : IInventoryItem
     /// <summary>The weapon's stat modifiers as rich text (approximate comparison with the defaults).</summary>
     public string GetStatsDescription() => StatsDescription.Build(_weaponStats, approximate: true);
 
+    /// <summary>The weapon's name and kind of asset, as logs show it.</summary>
+    public override string ToString() => _name + " (" + nameof(WeaponSetting) + ")";
+
     private static IWeaponController GetControllerForType(WeaponType type) => type switch
     {
         WeaponType.Range => new RangeWeaponController(),

@@ -21,7 +21,9 @@ public sealed class WeaponsTable : IInventoryItemsTable<WeaponSetting>
         ItemsTable.TryGet(_weaponSettings, saveFileName, out item);
 
     /// <summary>Reads a weapons table from JSON; a weapon that cannot be equipped (one without a controller, such as a
-    /// laser) is reported as an authoring error naming it and left out. Null, with the error logged, for a broken file.</summary>
+    /// laser) is reported as an authoring error naming it and left out, and every weapon's and skin's price is checked
+    /// (<see cref="PurchasableItem.Validate"/>): a gold cost beyond what a balance holds is an authoring error naming the
+    /// item, which stays in the table and can never be bought with gold. Null, with the error logged, for a broken file.</summary>
     public static WeaponsTable? Parse(string json, string sourceName)
     {
         if (!SettingsJson.TryParse<WeaponsTable>(json, sourceName, out var table))
@@ -48,6 +50,12 @@ public sealed class WeaponsTable : IInventoryItemsTable<WeaponSetting>
                 continue;
             Log.Error($"{sourceName}: weapon \"{weapon.Name}\" is of type {weapon.WeaponType}, which has no weapon controller; it is left out of the table.");
             _weaponSettings.RemoveAt(i);
+        }
+        foreach (var weapon in _weaponSettings)
+        {
+            weapon.PurchasableItem.Validate($"{sourceName}: {weapon.SaveFileName}");
+            foreach (var skin in weapon.Skins)
+                skin.PurchasableItem.Validate($"{sourceName}: {skin.SaveFileName}");
         }
     }
 }
