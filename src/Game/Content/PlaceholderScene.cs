@@ -159,6 +159,8 @@ internal static class PlaceholderScene
         follow.Target = hero.Transform;
         follow.Damping = 0.35f;
         follow.OrthographicSize = 5f;
+        // The interface panel covers the left of the window, so the camera looks a little left of the hero.
+        follow.Offset = new Vector2(-3f, 0f);
         cameraObject.AddComponent<CameraImpulseListener>();
 
         PlaceholderInterface.Build();
@@ -204,7 +206,7 @@ internal static class PlaceholderScene
         protected override void Update()
         {
             float t = (float)GameTime.Time * 0.6f;
-            Transform.Position = new Vector3(MathF.Cos(t) * 4f, MathF.Sin(2f * t) * 2f, 0f);
+            Transform.Position = new Vector3(MathF.Cos(t) * 1.5f, MathF.Sin(2f * t) * 1.5f, 0f);
             if (_renderer != null) _renderer.FlipX = -MathF.Sin(t) < 0f;
         }
     }
