@@ -131,6 +131,29 @@ public sealed class PoolTests : IDisposable
         Assert.True(Completed.Of(retried).Initialized);
         Assert.Equal(2, Completed.Of(retried).ObjectCount);
     }
+
+    [Fact]
+    public void Requests_waiting_on_a_failed_prewarm_retry_it_once_and_share_the_pool()
+    {
+        int calls = 0;
+        async Task<IPoolObject> Spawn()
+        {
+            await Wait.NextFrame();
+            if (++calls == 1)
+                throw new InvalidOperationException("no template");
+            return new Item();
+        }
+        var set = PoolsContainer.CollectablesPool;
+        var failed = set.GetOrCreatePool("orb", 2, Spawn, PoolAllocationType.SceneTemp);
+        var second = set.GetOrCreatePool("orb", 2, Spawn, PoolAllocationType.SceneTemp);
+        var third = set.GetOrCreatePool("orb", 2, Spawn, PoolAllocationType.SceneTemp);
+
+        _game.Host.Step(10);
+
+        Assert.True(failed.IsFaulted);
+        Assert.Same(Completed.Of(second), Completed.Of(third));
+        Assert.Equal((2, 3), (Completed.Of(second).ObjectCount, calls));
+    }
 }
 
 public sealed class ScratchCollectionTests
