@@ -21,6 +21,8 @@ public sealed class HelperTests : IDisposable
     [InlineData(1.005f, "1")]
     [InlineData(0.125f, "0.12")]
     [InlineData(-3.456f, "-3.46")]
+    [InlineData(-0.004f, "0")]
+    [InlineData(-0.999f, "-1")]
     [InlineData(float.NaN, "NaN")]
     [InlineData(float.PositiveInfinity, "∞")]
     [InlineData(float.NegativeInfinity, "-∞")]

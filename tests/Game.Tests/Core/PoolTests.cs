@@ -57,7 +57,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void An_empty_pool_grows_by_one_and_a_cleared_pool_takes_nothing_back()
     {
-        var pool = Completed.Of(PoolsContainer.BulletsPool.GetOrCreatePool("bullet", 0, SpawnNextFrame, PoolAllocationType.SceneTemp));
+        var pool = Completed.Of(PoolsContainer.CollectablesPool.GetOrCreatePool("orb", 0, SpawnNextFrame, PoolAllocationType.SceneTemp));
         var pull = pool.PullAsync();
         _game.Host.Step(2);
         var item = (Item)Completed.Of(pull);
@@ -121,15 +121,38 @@ public sealed class PoolTests : IDisposable
     {
         bool fail = true;
         Task<IPoolObject> Spawn() => fail ? Task.FromException<IPoolObject>(new InvalidOperationException("no template")) : Task.FromResult<IPoolObject>(new Item());
-        var failed = PoolsContainer.ObjectsPool.GetOrCreatePool("boom", 2, Spawn, PoolAllocationType.SceneTemp);
+        var failed = PoolsContainer.BloodPool.GetOrCreatePool("boom", 2, Spawn, PoolAllocationType.SceneTemp);
         Assert.True(failed.IsFaulted);
-        Assert.False(PoolsContainer.ObjectsPool.IsPoolLoading("boom"));
+        Assert.False(PoolsContainer.BloodPool.IsPoolLoading("boom"));
 
         fail = false;
-        var retried = PoolsContainer.ObjectsPool.GetOrCreatePool("boom", 2, Spawn, PoolAllocationType.SceneTemp);
+        var retried = PoolsContainer.BloodPool.GetOrCreatePool("boom", 2, Spawn, PoolAllocationType.SceneTemp);
 
         Assert.True(Completed.Of(retried).Initialized);
         Assert.Equal(2, Completed.Of(retried).ObjectCount);
+    }
+
+    [Fact]
+    public void Requests_waiting_on_a_failed_prewarm_retry_it_once_and_share_the_pool()
+    {
+        int calls = 0;
+        async Task<IPoolObject> Spawn()
+        {
+            await Wait.NextFrame();
+            if (++calls == 1)
+                throw new InvalidOperationException("no template");
+            return new Item();
+        }
+        var set = PoolsContainer.CollectablesPool;
+        var failed = set.GetOrCreatePool("orb", 2, Spawn, PoolAllocationType.SceneTemp);
+        var second = set.GetOrCreatePool("orb", 2, Spawn, PoolAllocationType.SceneTemp);
+        var third = set.GetOrCreatePool("orb", 2, Spawn, PoolAllocationType.SceneTemp);
+
+        _game.Host.Step(10);
+
+        Assert.True(failed.IsFaulted);
+        Assert.Same(Completed.Of(second), Completed.Of(third));
+        Assert.Equal((2, 3), (Completed.Of(second).ObjectCount, calls));
     }
 }
 

@@ -177,6 +177,13 @@ public sealed class ProfileFileTests : IDisposable
         Assert.Equal((6u, 0.5f), (profile.SaveId, profile.AudioVolume));
     }
 
+    [Theory]
+    [InlineData("[\"{\\\"a\\\":\\n  1}\"]", "{\"a\":1}")]
+    [InlineData("[\"x\\n    y\"]", "x  y")]
+    [InlineData("[\"x\\r\\n  \\\\\\\"y\"]", "x \"y")]
+    public void A_wrapped_string_is_minified_or_has_its_line_breaks_and_double_spaces_dropped_once(string text, string expected) =>
+        Assert.Equal(expected, SerializationUtility.ProcessJsonForDeserialization(text));
+
     [Fact]
     public void Counters_saturate_instead_of_wrapping()
     {

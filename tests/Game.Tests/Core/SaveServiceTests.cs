@@ -1,5 +1,6 @@
 using Extensions;
 using Game.Tests.Support;
+using Systems.Ads;
 using Systems.Platform;
 using Systems.SaveSystem;
 
@@ -73,11 +74,33 @@ public sealed class SaveServiceTests : IDisposable
         Assert.Empty(SerializationUtility.Deserialize(File.ReadAllText(_game.ProfilePath)).Shop.PurchasedItems);
     }
 
-    [Fact]
-    public void A_failed_write_is_not_reported_as_saved_and_is_tried_again_at_the_next_tick()
+    // Stores the profile in the file, or throws while the test says so.
+    private sealed class ThrowingPlatform : BasePlatformService
     {
-        Start();
-        Directory.CreateDirectory(_game.ProfilePath + ".temp");
+        public bool Throws;
+        public override bool IsAdsAllowed => false;
+        public override bool LeaderboardAllowed => false;
+        public override bool IsPC => false;
+        public override bool CanShowRateMe => false;
+        public override IAdsService? AdsService => null;
+        public override void ShowRateMeOnNativePlatfromSide() { }
+        public override Task InitializeAsync() => Task.CompletedTask;
+        public override bool Save(PlayerSavesProfile playerSaves) =>
+            Throws ? throw new IOException("the storage is gone") : FileProfileStorage.Save(playerSaves);
+        public override PlayerSavesProfile Load() => FileProfileStorage.Load(logText: false);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_write_is_not_reported_as_saved_and_is_tried_again_at_the_next_tick(bool platformThrows)
+    {
+        var platform = new ThrowingPlatform();
+        _service.OnInitializeAsync(Engine.Application.ExitToken);
+        if (platformThrows)
+            platform.Throws = true;
+        else
+            Directory.CreateDirectory(_game.ProfilePath + ".temp");
         using var log = new LogRecorder();
         SaveService.Profile!.JoysticksSize = 0.8f;
 
@@ -86,7 +109,9 @@ public sealed class SaveServiceTests : IDisposable
         Assert.True(SaveService.Profile.IsDirty);
         Assert.Equal(1u, SaveService.Profile.SaveId);
 
-        Directory.Delete(_game.ProfilePath + ".temp");
+        platform.Throws = false;
+        if (!platformThrows)
+            Directory.Delete(_game.ProfilePath + ".temp");
         _game.Host.Step(30);
         Assert.Equal(1, log.Count("Profile saved. SaveId = 2"));
         Assert.Equal(0.8f, SerializationUtility.Deserialize(File.ReadAllText(_game.ProfilePath)).JoysticksSize);

@@ -46,7 +46,7 @@ public sealed class ProjectEntryPoint : Component
     private CurrenciesTable _currencyTable = new();
     private BulletsTable _bulletsTable = new();
     private ProgressionSettings _progressionSettings = new();
-    private ScreenPrefabsTable _screensTable = new(Array.Empty<ScreenSettingsData>());
+    private ScreenPrefabsTable _screenPrefabsTable = new(Array.Empty<ScreenSettingsData>());
     private AnimatedButtonSettings? _buttonSettings;
     private Engine.UI.Canvas? _mainCanvas;
     private UIController? _uiController;
@@ -108,7 +108,7 @@ public sealed class ProjectEntryPoint : Component
         _weaponsTable = authoring.WeaponsTable;
         _bulletsTable = authoring.BulletsTable;
         _progressionSettings = authoring.ProgressionSettings;
-        _screensTable = authoring.ScreensTable;
+        _screenPrefabsTable = authoring.ScreensTable;
         _buttonSettings = authoring.ButtonSettings;
         _cheats = authoring.Cheats;
         _localizationFacility = authoring.LocalizationFacility;
@@ -191,7 +191,7 @@ public sealed class ProjectEntryPoint : Component
 
     private void InitializeTables()
     {
-        ScreensTable = _screensTable;
+        ScreensTable = _screenPrefabsTable;
         WeaponsTable = _weaponsTable;
         StatsTable = _statsTable;
         CurrencyTable = _currencyTable;
@@ -224,7 +224,7 @@ public sealed class ProjectEntryPoint : Component
         ScreenContent.RegisterAssets(buttonSettings);
         _mainCanvas = ScreenContent.BuildMainCanvas(Transform);
         _uiController = new UIController();
-        _uiController.Initialize(_mainCanvas.Transform, null, _screensTable);
+        _uiController.Initialize(_mainCanvas.Transform, null, _screenPrefabsTable);
         SimplePopupController.SetPopupData(null, null,
             LocalizationHelper.GetLocalizedString("Start"), LocalizationHelper.GetLocalizedString("Cancel"),
             LocalizationHelper.GetLocalizedString("Welcome!"));

@@ -17,8 +17,9 @@ public static class StringExtensions
             return "-∞";
         float rounded = MathF.Round(value * 100f, MidpointRounding.ToEven) / 100f;
         float whole = MathF.Round(rounded);
+        // A small negative value rounds to -0, which is printed as the plain 0.
         if (MathF.Abs(rounded - whole) < 0.001f)
-            return whole.ToString("0", CultureInfo.InvariantCulture);
+            return (whole == 0f ? 0f : whole).ToString("0", CultureInfo.InvariantCulture);
         return rounded.ToString("0.##", CultureInfo.InvariantCulture).TrimEnd('.');
     }
 }

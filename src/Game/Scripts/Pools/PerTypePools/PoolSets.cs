@@ -1,15 +1,16 @@
 using Pools.Pool;
+using Systems.Weapons.Bullets;
 
 namespace Pools.PerTypePools;
 
-// The six per-kind pool sets. Their item type narrows to the concrete pooled kind (bullet, blood view, tile view,
-// collectable view, damage-number view, hit-effect object) as each of those kinds is built.
+// The six per-kind pool sets. The blood, tile, collectable and damage-number sets narrow to their view types as those
+// kinds are built.
 
 /// <summary>Hit-effect objects (explosions, jump strikes, fuel explosions, black holes).</summary>
-public sealed class ObjectsPool : PerTypePool<IPoolObject>;
+public sealed class ObjectsPool : PerTypePool<ITargetActionPoolObject>;
 
 /// <summary>Bullets, per bullet template.</summary>
-public sealed class BulletsPool : PerTypePool<IPoolObject>;
+public sealed class BulletsPool : PerTypePool<BaseBullet>;
 
 /// <summary>Blood splats.</summary>
 public sealed class BloodPool : PerTypePool<IPoolObject>;

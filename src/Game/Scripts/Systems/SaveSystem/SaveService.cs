@@ -64,8 +64,8 @@ public sealed class SaveService
         return profile;
     }
 
-    /// <summary>Raises the save id and hands the profile to the platform. A write that fails is logged, takes the id back
-    /// and leaves the profile dirty, so the next autosave tick tries again.</summary>
+    /// <summary>Raises the save id and hands the profile to the platform. A write that fails or throws is logged, takes
+    /// the id back and leaves the profile dirty, so the next autosave tick tries again.</summary>
     public bool Save(PlayerSavesProfile? playerSaves)
     {
         if (playerSaves is null)
@@ -91,6 +91,7 @@ public sealed class SaveService
         catch (Exception exception)
         {
             playerSaves.SaveId = previousId;
+            playerSaves.IsDirty = true;
             Log.Exception(exception, "Profile save failed");
             return false;
         }

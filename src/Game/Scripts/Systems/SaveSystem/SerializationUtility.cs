@@ -99,9 +99,7 @@ public static class SerializationUtility
             }
             else
             {
-                inner = inner.Replace("\n", "").Replace("\r", "");
-                while (inner.Contains("  "))
-                    inner = inner.Replace("  ", " ");
+                inner = inner.Replace("\n", "").Replace("\r", "").Replace("  ", " ");
             }
         }
         if (inner.Contains("\\\""))

@@ -21,7 +21,7 @@ public sealed class RangeWeaponController : BaseWeaponController
     private const int PrewarmCount = 5;
 
     private bool _initialized;
-    private PoolSimpleAsync<IPoolObject>? _bulletsPool;
+    private PoolSimpleAsync<BaseBullet>? _bulletsPool;
     private readonly DoDamageDelegate _doDamageAction = DoDamageMethod;
     private readonly PushToPoolDelegate<BaseBullet> _pushToPool;
 
@@ -74,9 +74,8 @@ public sealed class RangeWeaponController : BaseWeaponController
             if (token.IsCancellationRequested)
                 return;
             // A ready bullet is taken at once, so a shot allocates nothing; an empty pool makes one.
-            if (!_bulletsPool!.TryPull(out var pulled))
-                pulled = await _bulletsPool.PullAsync();
-            var bullet = (BaseBullet)pulled;
+            if (!_bulletsPool!.TryPull(out var bullet))
+                bullet = await _bulletsPool.PullAsync();
             if (token.IsCancellationRequested)
             {
                 _bulletsPool.Push(bullet);
@@ -130,14 +129,14 @@ public sealed class RangeWeaponController : BaseWeaponController
         _initialized = true;
     }
 
-    private static Task<IPoolObject> SpawnBulletAsync(string id)
+    private static Task<BaseBullet> SpawnBulletAsync(string id)
     {
         if (AssetRegistry.TryGet<Template>(id, out var template))
         {
             var instance = template.Instantiate();
             var bullet = instance.GetComponent<BaseBullet>();
             if (bullet is not null)
-                return Task.FromResult<IPoolObject>(bullet);
+                return Task.FromResult(bullet);
             instance.Destroy();
         }
         throw new InvalidOperationException("Bullet template not found for " + id);
