@@ -29,7 +29,7 @@ public sealed class BodyStepTests : IDisposable
         go.AddComponent<CircleCollider2D>().Radius = 0.5f;
         var body = go.AddComponent<VelocityController>();
         body.CollideWith = LayerMask.FromLayer(3);
-        body.LoopTiming = FrameStage.LateUpdate;
+        body.PlayerLoopTiming = FrameStage.LateUpdate;
         body.TemporaryStatic = isStatic;
         return body;
     }
