@@ -174,5 +174,8 @@ public sealed class BulletsTests
         Assert.Same(owned, fallback);
         Assert.True(table.TryGetItemSettingsBySaveFileName("Blue", out var found));
         Assert.Same(locked, found);
+
+        Assert.False(new BulletsTable(locked).TryGetItemSettingsBySaveFileName("Green", out var none));
+        Assert.Null(none);
     }
 }
