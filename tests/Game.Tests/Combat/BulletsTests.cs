@@ -128,6 +128,22 @@ public sealed class BulletsTests
         Assert.Equal(hit, total);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0)]
+    [InlineData(5f, 1)]
+    public void A_bullet_past_its_reach_goes_back_without_checking_hits(float reach, int hits)
+    {
+        using var fixture = new CombatFixture((StatType.BulletSize, 1f), (StatType.BulletDamage, 1f));
+        var system = new BulletsSystem();
+        var target = NewTarget(1, new Vector2(1f, 0f));
+        Physics2D.SyncTransforms();
+        var (_, returned) = NewBullet(new RangeWeaponData { MaxShootDistance = reach }, new Vector2(10f, 0f));
+        system.Step(0.1f);
+        // Back in the pool either way: past its reach, or stopped by the hit.
+        Assert.Single(returned);
+        Assert.Equal(hits, target.Hits);
+    }
+
     [Fact]
     public void A_boomerang_turns_back_and_hits_the_same_target_again()
     {

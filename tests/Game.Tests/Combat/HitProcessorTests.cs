@@ -238,4 +238,31 @@ public sealed class HitProcessorTests
         OnKillNotifier.SendOnKill(new KilledData(EnemyType.Enemy, Vector3.Zero) { DamageInfo = new DamageInfo(1f, default, false, source) });
         Assert.Equal(expected, processor.FuelExplosionsStarted);
     }
+
+    [Fact]
+    public void A_burning_character_takes_the_fire_damage_every_half_second_and_keeps_the_count_while_the_flames_are_off()
+    {
+        using var fixture = new CombatFixture((StatType.FireDamage, 2f));
+        var enemy = new GameObject("enemy");
+        var target = enemy.AddComponent<Target>();
+        target.Hp = 100f;
+        var flames = new GameObject("flames", enemy.Transform);
+        flames.AddComponent<FireApplyDamage>().HealthController = target;
+
+        fixture.Host.Step(4);
+        Assert.Empty(target.Hits);
+        fixture.Host.Step(1);
+        var hit = Assert.Single(target.Hits);
+        Assert.Equal((2f, DamageSourceType.Fire, false, Vector2.Zero), (hit.Value, hit.SourceType, hit.IsCrit, hit.DamageVelocity));
+
+        // 0.3 s into the next tick the flames go out; lit again, the tick comes 0.2 s later.
+        fixture.Host.Step(3);
+        flames.SetActive(false);
+        fixture.Host.Step(10);
+        flames.SetActive(true);
+        fixture.Host.Step(1);
+        Assert.Single(target.Hits);
+        fixture.Host.Step(1);
+        Assert.Equal(2, target.Hits.Count);
+    }
 }
