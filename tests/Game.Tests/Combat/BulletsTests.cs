@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Physics;
+using Engine.Rendering;
 using Systems.Bullets;
 using Systems.Damage;
 using Systems.Health;
@@ -161,6 +162,38 @@ public sealed class BulletsTests
             system.Step(0.02f);
         Assert.True(bullet.RuntimeData.BumerangInvertHappen);
         Assert.Equal(2, target.Hits);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bullet_takes_the_selected_colour_with_its_sprite_texture_and_the_trail_takes_the_tint(bool customProperties)
+    {
+        using var fixture = new CombatFixture((StatType.BulletSize, 1f));
+        var red = new Color(1f, 0f, 0f, 1f);
+        var glow = new ShaderPropertyData { PropertyKey = "_Glow", Value = 3f };
+        global::Containers.RuntimeDataContainer.BulletsColor = customProperties
+            ? new BulletColorSetting("Red", red, null, glow)
+            : new BulletColorSetting("Red", red);
+        var go = new GameObject("bullet");
+        var bullet = go.AddComponent<BaseBullet>();
+        var texture = new Texture(new global::Engine.Art.PixelBuffer(2, 2));
+        bullet.Renderer = go.AddComponent<SpriteRenderer>();
+        bullet.Renderer.Sprite = Sprite.Create(texture);
+        bullet.TrailRenderer = new GameObject("trail", go.Transform).AddComponent<TrailRenderer>();
+
+        bullet.SetData(new RangeWeaponData(), LayerMask.FromLayer(3), (t, d, p, f) => { }, b => { });
+
+        var sprite = new MaterialPropertyBlock();
+        bullet.Renderer.GetPropertyBlock(sprite);
+        Assert.Same(texture, sprite.GetTexture(BaseBullet.TextureID));
+        Assert.Equal(!customProperties, sprite.TryGetColor(BaseBullet.ColorID, out _));
+        Assert.Equal(customProperties ? 3f : 0f, sprite.GetFloat(Shader.PropertyToId("_Glow")));
+        var trail = new MaterialPropertyBlock();
+        bullet.TrailRenderer.GetPropertyBlock(trail);
+        Assert.Equal(red, trail.GetColor(BaseBullet.ColorID));
+        Assert.Equal(customProperties ? 3f : 0f, trail.GetFloat(Shader.PropertyToId("_Glow")));
+        global::Containers.RuntimeDataContainer.BulletsColor = null;
     }
 
     [Fact]
