@@ -265,4 +265,28 @@ public sealed class HitProcessorTests
         fixture.Host.Step(1);
         Assert.Equal(2, target.Hits.Count);
     }
+
+    [Fact]
+    public void The_invincibility_bubble_grows_in_after_a_hit_and_shrinks_away_in_the_last_fade_time()
+    {
+        using var fixture = new CombatFixture((StatType.InvincibilityTime, 1f));
+        var player = new GameObject("player").AddComponent<PlayerHealth>();
+        var bubble = new GameObject("bubble", player.Transform);
+        bubble.SetActive(false);
+        player.InvincibilityVfx = bubble;
+        player.Initialize(3);
+        PlayerHealth.TakeDamageStatic(new DamageInfo(1f, default, false, DamageSourceType.Enemy));
+
+        fixture.Host.Step(1);
+        Assert.True(bubble.ActiveSelf);
+        Assert.True(bubble.Transform.LocalScale.X < 1f);
+        fixture.Host.Step(3);
+        Assert.Equal(1f, bubble.Transform.LocalScale.X, 4);
+        // 0.2 s left at frame 8: the shrink starts, and the bubble is gone once it has run.
+        fixture.Host.Step(4);
+        Assert.True(bubble.ActiveSelf);
+        fixture.Host.Step(4);
+        Assert.False(bubble.ActiveSelf);
+        Assert.Equal(0f, bubble.Transform.LocalScale.X, 4);
+    }
 }
