@@ -197,6 +197,34 @@ public sealed class BulletsTests
     }
 
     [Fact]
+    public void A_damage_area_hits_what_is_in_reach_every_period_and_resizes_only_past_a_hundredth()
+    {
+        using var fixture = new CombatFixture((StatType.BulletSize, 1f), (StatType.DamageAreaRange, 2f), (StatType.BulletDamage, 3f));
+        var inside = NewTarget(1, new Vector2(2f, 0f));
+        var outside = NewTarget(2, new Vector2(4f, 0f));
+        var go = new GameObject("area");
+        var model = new GameObject("model", go.Transform).Transform;
+        var area = go.AddComponent<DamageOverTime>();
+        area.TargetLayers = LayerMask.FromLayer(3);
+        area.Model = model;
+
+        fixture.Host.Step(4);
+        Assert.Equal(0, inside.Hits);
+        Assert.Equal(2f, model.LocalScale.X);
+        fixture.Host.Step(1);
+        Assert.Equal(1, inside.Hits);
+        fixture.Host.Step(5);
+        Assert.Equal((2, 0), (inside.Hits, outside.Hits));
+
+        area.DamageRadius = 1.004f;
+        fixture.Host.Step(1);
+        Assert.Equal(2f, model.LocalScale.X);
+        area.DamageRadius = 1.5f;
+        fixture.Host.Step(1);
+        Assert.Equal(3f, model.LocalScale.X);
+    }
+
+    [Fact]
     public void A_laser_in_a_loaded_weapons_table_is_reported_by_name_and_left_out()
     {
         using var log = Log.Capture();
