@@ -12,9 +12,11 @@ namespace Engine.Hosting;
 /// <item><see cref="FrameStage.Input"/>: the host polls input, input systems run, then queued scene loads take effect.</item>
 /// <item><see cref="FrameStage.Update"/>: pending Start hooks, every component Update, the update systems (tweens),
 /// then the update continuation pass (frame waits, delays, wait-untils, posted continuations, scene-load completions).</item>
-/// <item><see cref="FrameStage.LateUpdate"/>: every component LateUpdate, late systems, the late continuation pass.</item>
-/// <item><see cref="FrameStage.AfterUpdate"/>: after-update systems (camera, physics sync, audio), its continuation pass.</item>
-/// <item><see cref="FrameStage.Render"/>: drawing.</item>
+/// <item><see cref="FrameStage.LateUpdate"/>: every component LateUpdate (the follow camera and the camera shake are
+/// late updates), late systems, the late continuation pass.</item>
+/// <item><see cref="FrameStage.AfterUpdate"/>: after-update systems (physics sync, then the sound output or the virtual
+/// audio clock), its continuation pass.</item>
+/// <item><see cref="FrameStage.Render"/>: drawing (the world, then the interface).</item>
 /// <item><see cref="FrameStage.EndOfFrame"/>: end-of-frame systems, then end-of-frame waits.</item>
 /// <item>Deferred destruction takes effect.</item>
 /// </list>

@@ -63,7 +63,9 @@ public static class RenderSystem
         }
 
         var keys = _keys.AsSpan(0, count);
-        keys.Sort(new DrawKeyComparer());
+        // A static method group: the delegate is cached, and the sort takes it as it is (a comparer object would be
+        // boxed and wrapped in a new delegate on every call).
+        keys.Sort(CompareKeys);
 
         var batcher = Context.Batcher;
         batcher.Begin(device);
@@ -103,14 +105,11 @@ public static class RenderSystem
 
     private readonly record struct DrawKey(int Layer, int Order, float Depth, long Sequence, int Index);
 
-    private readonly struct DrawKeyComparer : IComparer<DrawKey>
+    private static int CompareKeys(DrawKey a, DrawKey b)
     {
-        public int Compare(DrawKey a, DrawKey b)
-        {
-            if (a.Layer != b.Layer) return a.Layer < b.Layer ? -1 : 1;
-            if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
-            if (a.Depth != b.Depth) return a.Depth < b.Depth ? -1 : 1;
-            return a.Sequence.CompareTo(b.Sequence);
-        }
+        if (a.Layer != b.Layer) return a.Layer < b.Layer ? -1 : 1;
+        if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
+        if (a.Depth != b.Depth) return a.Depth < b.Depth ? -1 : 1;
+        return a.Sequence.CompareTo(b.Sequence);
     }
 }

@@ -23,6 +23,7 @@ public sealed class LifecycleTests : IDisposable
         protected internal override void LateUpdate() => Trace.Add(Label + ":late");
         protected internal override void OnDisable() => Trace.Add(Label + ":disable");
         protected internal override void OnDestroy() => Trace.Add(Label + ":destroy");
+        protected internal override void OnApplicationFocus(bool hasFocus) => Trace.Add(Label + (hasFocus ? ":focus" : ":blur"));
     }
 
     private Recorder Make(string label) => new() { Label = label, Trace = _trace };
@@ -190,5 +191,22 @@ public sealed class LifecycleTests : IDisposable
         outer.Instantiate();
         Assert.Equal("outer:awake inner:awake inner:enable outer:awake-end outer:enable second:awake second:enable",
             string.Join(' ', _trace));
+    }
+
+    [Fact]
+    public void Focus_changes_reach_enabled_components_of_active_objects_only()
+    {
+        new GameObject("a").AddComponent(Make("a"));
+        new GameObject("off").AddComponent(Make("off")).Enabled = false;
+        var hidden = new GameObject("hidden");
+        hidden.AddComponent(Make("hidden"));
+        hidden.SetActive(false);
+        _host.Step();
+        _trace.Clear();
+
+        EngineRuntime.World.BroadcastFocus(false);
+        EngineRuntime.World.BroadcastFocus(true);
+
+        Assert.Equal("a:blur a:focus", string.Join(' ', _trace));
     }
 }

@@ -124,4 +124,24 @@ public sealed class BatchingAndCullingTests : RenderingWorld
 
         Assert.Equal((0, 0), (stats.Drawn, Device.DrawCalls));
     }
+
+    [Fact]
+    public void Drawing_a_sorted_frame_does_not_allocate()
+    {
+        var texture = SolidTexture();
+        for (int i = 0; i < 200; i++)
+        {
+            var r = MakeSprite(texture, new Vector2(i % 9 - 4, i % 5 - 2));
+            r.SortingOrder = i % 3;
+        }
+        RenderSystem.SortAxis = new Vector2(0f, 1f);
+        for (int i = 0; i < 20; i++) DrawFrame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) DrawFrame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(200, RenderSystem.LastFrame.Drawn);
+    }
 }

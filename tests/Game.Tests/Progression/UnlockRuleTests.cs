@@ -81,6 +81,22 @@ public sealed class UnlockRuleTests : ProfileFixture
         Assert.True(new ProgressionData(new UnlockableItem(false)).IsOpen);
     }
 
+    [Theory]
+    [InlineData(UnlockConditionType.KilledEnemyCount, "Defeat {bosses}: {5}/{7}")]
+    [InlineData(UnlockConditionType.LevelsCompleted, "Complete {Forest}: {1}/{7}")]
+    [InlineData(UnlockConditionType.KillEnemyCountInOneLevel, "Defeat {7} {bosses} in one run")]
+    [InlineData(UnlockConditionType.GoldCollectedInOneLevel, "Collect {7} gold in one run")]
+    [InlineData(UnlockConditionType.WeaponType, "Play with {Pistol}")]
+    [InlineData(UnlockConditionType.LevelType, "Play on {Forest}")]
+    public void Each_condition_text_shows_its_progress_in_the_hint_colour(UnlockConditionType type, string expected)
+    {
+        LoadLocalization("en");
+        Profile.Statistic.RegisterKilledEnemies(new Dictionary<EnemyType, uint> { [EnemyType.Boss] = 5 });
+        Profile.Statistic.OnLevelCompleted("Forest", 0);
+        var condition = new GlobalUnlockCondition(type, 7, EnemyType.Boss, weapon: "Weapon_Pistol", levelSettigns: "Forest");
+        Assert.Equal(expected.Replace("{", "<color=#FFFF00>").Replace("}", "</color>"), condition.GetToUnlockInstructions());
+    }
+
     [Fact]
     public void Gold_instructions_show_both_numbers_apart_in_the_hint_colour()
     {

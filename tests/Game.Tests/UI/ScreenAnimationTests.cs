@@ -43,6 +43,35 @@ public sealed class ScreenAnimationTests : ScreenFixture
         Assert.Equal((hiddenAlpha, hiddenScale, hiddenY), Pose(view));
     }
 
+    // Halfway through, with a linear show ease and an in-quad hide ease: linear gives 0.5 of the way, in-quad 0.25.
+    // The fade of a fade-and-scale takes the other ease than its scale.
+    [Theory]
+    [InlineData(UISimpleAnimationType.Fade, 0.5f, 1f, 0f, 0.75f, 1f, 0f)]
+    [InlineData(UISimpleAnimationType.Scale, 1f, 0.5f, 0f, 1f, 0.75f, 0f)]
+    [InlineData(UISimpleAnimationType.MoveY, 1f, 1f, -50f, 1f, 1f, -25f)]
+    [InlineData(UISimpleAnimationType.FadeScale, 0.25f, 0.5f, 0f, 0.5f, 0.75f, 0f)]
+    public void Each_kind_takes_its_authored_eases(UISimpleAnimationType kind, float showAlpha, float showScale, float showY,
+        float hideAlpha, float hideScale, float hideY)
+    {
+        var view = Build(new ScreenSettings(kind, 1f, 1f, Ease.Linear, Ease.InQuad, -100f));
+        Host.Step();
+        var show = Manager.ShowScreenAsync<TestScreenController>();
+        Host.Step(30);
+        AssertPose((showAlpha, showScale, showY), Pose(view));
+        Run(show);
+        var hide = Manager.HideScreenAsync<TestScreenController>();
+        Host.Step(30);
+        AssertPose((hideAlpha, hideScale, hideY), Pose(view));
+        Run(hide);
+    }
+
+    private static void AssertPose((float Alpha, float Scale, float Y) expected, (float Alpha, float Scale, float Y) actual)
+    {
+        Assert.Equal(expected.Alpha, actual.Alpha, 3);
+        Assert.Equal(expected.Scale, actual.Scale, 3);
+        Assert.Equal(expected.Y, actual.Y, 2);
+    }
+
     [Theory]
     [InlineData(UISimpleAnimationType.Fade)]
     [InlineData(UISimpleAnimationType.Scale)]

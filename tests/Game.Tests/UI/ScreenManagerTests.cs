@@ -65,6 +65,18 @@ public sealed class ScreenManagerTests : ScreenFixture
     }
 
     [Fact]
+    public void Disposing_the_manager_lets_a_running_show_finish()
+    {
+        var view = Build(new ScreenSettings(UISimpleAnimationType.Fade, 0.5f, 0.5f));
+        var show = Manager.ShowScreenAsync<TestScreenController>();
+        Host.Step(5);
+        Manager.Dispose();
+        Run(show);
+        Assert.Equal(1f, view.CanvasGroup.Alpha);
+        Assert.Contains("after show", TestScreenController.Calls);
+    }
+
+    [Fact]
     public void A_failing_hide_hook_leaves_the_screen_shown_with_its_canvas_active()
     {
         var view = Build();

@@ -84,6 +84,8 @@ public sealed class GlobalUnlockCondition : BaseUnlockCondition
     {
         string format = LocalizationHelper.GetLocalizedString(_conditionType.ToString());
         var statistics = SaveService.Profile?.Statistic;
+        // The levels table plugs in here: the two level texts show the level's interface name, looked up by its save
+        // name in that table. Until it exists they show the save name.
         return _conditionType switch
         {
             UnlockConditionType.KilledEnemyCount => Format(format, Localized(_enemyType.ToString()),
