@@ -59,9 +59,9 @@ public static class HitEffects
         processor.BloodBulletSpeedFactor = BloodBulletSpeedFactor;
         processor.EnemyLayerMask = LayerMask.FromLayer(EnemyLayer);
         processor.OnHitVfxBlood = blood;
-        processor.HitAudio = Sound(CombatAudio.Hit);
-        processor.DeadAudio = Sound(CombatAudio.Death);
-        processor.ExplodeAudio = Sound(CombatAudio.Explode);
+        processor.HitAudioData = Sound(CombatAudio.Hit);
+        processor.DeadAudioData = Sound(CombatAudio.Death);
+        processor.ExplodeAudioData = Sound(CombatAudio.Explode);
     }
 
     private static AudioData? Sound(string id) => AssetRegistry.TryGet<AudioData>(id, out var data) ? data : null;

@@ -29,7 +29,7 @@ public sealed class BodyStepTests : IDisposable
         go.AddComponent<CircleCollider2D>().Radius = 0.5f;
         var body = go.AddComponent<VelocityController>();
         body.CollideWith = LayerMask.FromLayer(3);
-        body.LoopTiming = FrameStage.LateUpdate;
+        body.PlayerLoopTiming = FrameStage.LateUpdate;
         body.TemporaryStatic = isStatic;
         return body;
     }
@@ -77,6 +77,26 @@ public sealed class BodyStepTests : IDisposable
     }
 
     [Fact]
+    public void A_frozen_body_holds_a_zero_velocity_through_forces_and_moves_again_from_rest_once_unfrozen()
+    {
+        SolidTiles.Field = SolidTiles.Empty;
+        var body = NewBody(Vector2.Zero, isStatic: true);
+        body.AddForce(new Vector2(5f, 0f));
+        body.Step(0.1f);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        Assert.Equal(0f, body.Transform.Position.X);
+
+        body.TemporaryStatic = false;
+        body.Step(0.1f);
+        Assert.Equal(0f, body.Transform.Position.X);
+        body.ChangeMass(2f);
+        body.AddForce(new Vector2(4f, 0f));
+        Assert.Equal(2f, body.Velocity.X);
+        body.Step(0.1f);
+        Assert.Equal(0.2f, body.Transform.Position.X, 5);
+    }
+
+    [Fact]
     public void Time_scale_zero_freezes_bodies_and_the_black_hole_cooldown()
     {
         var body = NewBody(Vector2.Zero);
@@ -88,6 +108,7 @@ public sealed class BodyStepTests : IDisposable
         _fixture.Host.Step(50);
         body.Step(0.1f);
         Assert.Equal(0f, body.Transform.Position.X);
+        Assert.Equal(3f, body.Velocity.X);
         Assert.False(BlackHoleCooldown.CooldownReady);
 
         GameTime.TimeScale = 1f;

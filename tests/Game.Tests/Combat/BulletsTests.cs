@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Physics;
+using Engine.Rendering;
 using Systems.Bullets;
 using Systems.Damage;
 using Systems.Health;
@@ -128,6 +129,22 @@ public sealed class BulletsTests
         Assert.Equal(hit, total);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0)]
+    [InlineData(5f, 1)]
+    public void A_bullet_past_its_reach_goes_back_without_checking_hits(float reach, int hits)
+    {
+        using var fixture = new CombatFixture((StatType.BulletSize, 1f), (StatType.BulletDamage, 1f));
+        var system = new BulletsSystem();
+        var target = NewTarget(1, new Vector2(1f, 0f));
+        Physics2D.SyncTransforms();
+        var (_, returned) = NewBullet(new RangeWeaponData { MaxShootDistance = reach }, new Vector2(10f, 0f));
+        system.Step(0.1f);
+        // Back in the pool either way: past its reach, or stopped by the hit.
+        Assert.Single(returned);
+        Assert.Equal(hits, target.Hits);
+    }
+
     [Fact]
     public void A_boomerang_turns_back_and_hits_the_same_target_again()
     {
@@ -145,6 +162,66 @@ public sealed class BulletsTests
             system.Step(0.02f);
         Assert.True(bullet.RuntimeData.BumerangInvertHappen);
         Assert.Equal(2, target.Hits);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bullet_takes_the_selected_colour_with_its_sprite_texture_and_the_trail_takes_the_tint(bool customProperties)
+    {
+        using var fixture = new CombatFixture((StatType.BulletSize, 1f));
+        var red = new Color(1f, 0f, 0f, 1f);
+        var glow = new ShaderPropertyData { PropertyKey = "_Glow", Value = 3f };
+        global::Containers.RuntimeDataContainer.BulletsColor = customProperties
+            ? new BulletColorSetting("Red", red, null, glow)
+            : new BulletColorSetting("Red", red);
+        var go = new GameObject("bullet");
+        var bullet = go.AddComponent<BaseBullet>();
+        var texture = new Texture(new global::Engine.Art.PixelBuffer(2, 2));
+        bullet.Renderer = go.AddComponent<SpriteRenderer>();
+        bullet.Renderer.Sprite = Sprite.Create(texture);
+        bullet.TrailRenderer = new GameObject("trail", go.Transform).AddComponent<TrailRenderer>();
+
+        bullet.SetData(new RangeWeaponData(), LayerMask.FromLayer(3), (t, d, p, f) => { }, b => { });
+
+        var sprite = new MaterialPropertyBlock();
+        bullet.Renderer.GetPropertyBlock(sprite);
+        Assert.Same(texture, sprite.GetTexture(BaseBullet.TextureID));
+        Assert.Equal(!customProperties, sprite.TryGetColor(BaseBullet.ColorID, out _));
+        Assert.Equal(customProperties ? 3f : 0f, sprite.GetFloat(Shader.PropertyToId("_Glow")));
+        var trail = new MaterialPropertyBlock();
+        bullet.TrailRenderer.GetPropertyBlock(trail);
+        Assert.Equal(red, trail.GetColor(BaseBullet.ColorID));
+        Assert.Equal(customProperties ? 3f : 0f, trail.GetFloat(Shader.PropertyToId("_Glow")));
+        global::Containers.RuntimeDataContainer.BulletsColor = null;
+    }
+
+    [Fact]
+    public void A_damage_area_hits_what_is_in_reach_every_period_and_resizes_only_past_a_hundredth()
+    {
+        using var fixture = new CombatFixture((StatType.BulletSize, 1f), (StatType.DamageAreaRange, 2f), (StatType.BulletDamage, 3f));
+        var inside = NewTarget(1, new Vector2(2f, 0f));
+        var outside = NewTarget(2, new Vector2(4f, 0f));
+        var go = new GameObject("area");
+        var model = new GameObject("model", go.Transform).Transform;
+        var area = go.AddComponent<DamageOverTime>();
+        area.TargetLayers = LayerMask.FromLayer(3);
+        area.Model = model;
+
+        fixture.Host.Step(4);
+        Assert.Equal(0, inside.Hits);
+        Assert.Equal(2f, model.LocalScale.X);
+        fixture.Host.Step(1);
+        Assert.Equal(1, inside.Hits);
+        fixture.Host.Step(5);
+        Assert.Equal((2, 0), (inside.Hits, outside.Hits));
+
+        area.DamageRadius = 1.004f;
+        fixture.Host.Step(1);
+        Assert.Equal(2f, model.LocalScale.X);
+        area.DamageRadius = 1.5f;
+        fixture.Host.Step(1);
+        Assert.Equal(3f, model.LocalScale.X);
     }
 
     [Fact]
@@ -174,5 +251,8 @@ public sealed class BulletsTests
         Assert.Same(owned, fallback);
         Assert.True(table.TryGetItemSettingsBySaveFileName("Blue", out var found));
         Assert.Same(locked, found);
+
+        Assert.False(new BulletsTable(locked).TryGetItemSettingsBySaveFileName("Green", out var none));
+        Assert.Null(none);
     }
 }

@@ -62,9 +62,9 @@ public sealed class CombatContentTests : IDisposable
         foreach (var weapon in Weapons().ItemsSettingsList)
             sounds.Add(weapon.ShootAudioData);
         var processor = AssetRegistry.Get<Template>(HitEffects.ProcessorId).Instantiate(default, 0f, null).GetComponent<HitProcessor>()!;
-        sounds.Add(processor.HitAudio);
-        sounds.Add(processor.DeadAudio);
-        sounds.Add(processor.ExplodeAudio);
+        sounds.Add(processor.HitAudioData);
+        sounds.Add(processor.DeadAudioData);
+        sounds.Add(processor.ExplodeAudioData);
         foreach (var sound in sounds)
         {
             Assert.NotNull(sound?.Clip);

@@ -109,7 +109,7 @@ public sealed class CharacterHealth : Component
                 source.Cancel();
         }
 
-        // Damage numbers show themselves from HitProcessor.OnTakeDamage once they exist.
+        // The damage number (the damage and the critical flag, at this position) shows here once damage numbers exist.
         HealthBar?.SetValue(_currentHP, _currentMaxHp);
     }
 

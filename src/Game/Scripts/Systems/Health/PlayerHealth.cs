@@ -2,6 +2,7 @@ using System.Numerics;
 using Systems.Audio;
 using Engine.Objects;
 using Engine.Time;
+using Engine.Tweens;
 using Systems.Damage;
 using Systems.Hit;
 using Systems.Stats;
@@ -21,6 +22,9 @@ public sealed class PlayerHealth : Component, IHealthController, IPushable
     private int _hp;
     private int _maxHp;
     private float _invincibilityTimer;
+    private bool _animStarted;
+    private Action? _onBubbleShown;
+    private Action? _onBubbleHidden;
 
     /// <summary>The player's body.</summary>
     public VelocityController? VelocityController { get; set; }
@@ -29,6 +33,9 @@ public sealed class PlayerHealth : Component, IHealthController, IPushable
 
     /// <summary>The invincibility bubble; shown while the player cannot be hit.</summary>
     public GameObject? InvincibilityVfx { get; set; }
+
+    /// <summary>Seconds the bubble takes to grow in and to shrink away.</summary>
+    public float InvincibilityVfxFadeTime { get; set; } = 0.25f;
 
     /// <summary>The death handling; a plain flag when none is set.</summary>
     public IDeathController DeathController { get => _death ?? _fallbackDeath; set => _death = value; }
@@ -119,11 +126,32 @@ public sealed class PlayerHealth : Component, IHealthController, IPushable
 
     protected override void Update()
     {
-        if (_invincibilityTimer > 0f)
-            _invincibilityTimer -= GameTime.DeltaTime;
         var bubble = InvincibilityVfx;
-        if (bubble != null && bubble.IsAlive && bubble.ActiveSelf != _invincibilityTimer > 0f)
-            bubble.SetActive(_invincibilityTimer > 0f);
+        bool hasBubble = bubble != null && bubble.IsAlive;
+        float fade = InvincibilityVfxFadeTime;
+        if (_invincibilityTimer > 0f)
+        {
+            _invincibilityTimer -= GameTime.DeltaTime;
+            if (hasBubble && !_animStarted && !bubble!.ActiveSelf && _invincibilityTimer > fade)
+            {
+                _animStarted = true;
+                bubble.SetActive(true);
+                bubble.Transform.LocalScale = Vector3.Zero;
+                bubble.Transform.ScaleTo(1f, fade).SetLink(bubble).OnComplete(_onBubbleShown ??= () => _animStarted = false);
+            }
+        }
+        if (hasBubble && !_animStarted && bubble!.ActiveSelf && _invincibilityTimer < fade)
+        {
+            _animStarted = true;
+            bubble.Transform.ScaleTo(0f, fade).SetLink(bubble).OnComplete(_onBubbleHidden ??= HideBubble);
+        }
+    }
+
+    private void HideBubble()
+    {
+        _animStarted = false;
+        if (InvincibilityVfx is { IsAlive: true } bubble)
+            bubble.SetActive(false);
     }
 
     protected override void OnDestroy()

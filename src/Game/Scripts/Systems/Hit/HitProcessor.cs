@@ -51,13 +51,13 @@ public sealed class HitProcessor : Component
     public LayerMask EnemyLayerMask { get; set; }
 
     /// <summary>Sound of a hit on a survivor.</summary>
-    public AudioData? HitAudio { get; set; }
+    public AudioData? HitAudioData { get; set; }
 
     /// <summary>Sound of any kill.</summary>
-    public AudioData? DeadAudio { get; set; }
+    public AudioData? DeadAudioData { get; set; }
 
     /// <summary>Sound of a hit explosion.</summary>
-    public AudioData? ExplodeAudio { get; set; }
+    public AudioData? ExplodeAudioData { get; set; }
 
     /// <summary>The camera shake made by hits; no shake without it.</summary>
     public CameraImpulseSource? ShakeSource { get; set; }
@@ -189,7 +189,7 @@ public sealed class HitProcessor : Component
 
         if (CombatUpgrades.BulletsExplode || (crit && CheckRandomChance(StatsContainer.GetStatValue(StatType.CritsExplodeChance))))
         {
-            CombatSounds.Play(processor?.ExplodeAudio);
+            CombatSounds.Play(processor?.ExplodeAudioData);
             processor?.CreateExplode(damage, position);
         }
 
@@ -197,7 +197,7 @@ public sealed class HitProcessor : Component
             processor?.ProcessBanjoJumps(target);
 
         if (!target.IsDead)
-            CombatSounds.Play(processor?.HitAudio);
+            CombatSounds.Play(processor?.HitAudioData);
     }
 
     /// <summary>A kill: a player kill with the fuel upgrade sets the area on fire; every kill plays the death sound.</summary>
@@ -206,7 +206,7 @@ public sealed class HitProcessor : Component
         var source = killedData.DamageInfo.SourceType;
         if (source != DamageSourceType.Enemy && source != DamageSourceType.Fire && CombatUpgrades.FuelDeathFireExplode)
             CreateFuelExplode(killedData.Position);
-        CombatSounds.Play(DeadAudio);
+        CombatSounds.Play(DeadAudioData);
     }
 
     // The effect starters. The pooled effects (explosion, fuel explosion, black hole, chain strike) plug in here: each

@@ -18,7 +18,7 @@ public sealed class FireApplyDamage : Component
     public IHealthController? HealthController { get; set; }
 
     /// <summary>The crackle of each tick.</summary>
-    public AudioData? FireAudio { get; set; }
+    public AudioData? FireAudioData { get; set; }
 
     protected override void Update()
     {
@@ -27,7 +27,7 @@ public sealed class FireApplyDamage : Component
         if (_timer < StatusesController.StatusesTick)
             return;
         _timer = 0f;
-        CombatSounds.Play(FireAudio);
+        CombatSounds.Play(FireAudioData);
         HealthController?.TakeDamage(new DamageInfo(StatsContainer.GetStatValue(StatType.FireDamage), default, false, DamageSourceType.Fire));
     }
 }

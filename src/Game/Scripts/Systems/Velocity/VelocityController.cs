@@ -36,7 +36,7 @@ public sealed class VelocityController : Component, IVelocityController
     public float Damping { get; set; }
 
     /// <summary>The frame phase the body steps in: <see cref="FrameStage.Update"/> or <see cref="FrameStage.LateUpdate"/>.</summary>
-    public FrameStage LoopTiming { get; set; } = FrameStage.Update;
+    public FrameStage PlayerLoopTiming { get; set; } = FrameStage.Update;
 
     /// <summary>Extra radius added by other code (an enemy's view range, the worm).</summary>
     public float AdditionalRadius { get; set; }
@@ -62,13 +62,13 @@ public sealed class VelocityController : Component, IVelocityController
 
     protected override void Update()
     {
-        if (LoopTiming != FrameStage.LateUpdate)
+        if (PlayerLoopTiming != FrameStage.LateUpdate)
             Step(GameTime.DeltaTime);
     }
 
     protected override void LateUpdate()
     {
-        if (LoopTiming == FrameStage.LateUpdate)
+        if (PlayerLoopTiming == FrameStage.LateUpdate)
             Step(GameTime.DeltaTime);
     }
 

@@ -215,6 +215,7 @@ public class BaseBullet : Component, IBullet, IPoolObject
         if (!color.UseCustomShaderProperties)
         {
             Block.SetColor(ColorID, color.Color);
+            WriteSpriteTexture(Renderer);
             Renderer.SetPropertyBlock(Block);
             Block.Clear();
             if (TrailChangeColor && TrailRenderer != null)
@@ -228,6 +229,7 @@ public class BaseBullet : Component, IBullet, IPoolObject
             return;
         }
         WriteProperties(color.ShaderProperties);
+        WriteSpriteTexture(Renderer);
         Renderer.SetPropertyBlock(Block);
         Block.Clear();
         if (TrailChangeColor && TrailRenderer != null)
@@ -239,6 +241,12 @@ public class BaseBullet : Component, IBullet, IPoolObject
             TrailRenderer.SetPropertyBlock(Block);
             Block.Clear();
         }
+    }
+
+    private static void WriteSpriteTexture(SpriteRenderer renderer)
+    {
+        if (renderer.Sprite is { } sprite)
+            Block.SetTexture(TextureID, sprite.Texture);
     }
 
     private static void WriteProperties(IReadOnlyList<Settings.ShaderPropertyData> properties)
