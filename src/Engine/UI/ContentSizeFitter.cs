@@ -31,18 +31,10 @@ public sealed class ContentSizeFitter : Component
     protected internal override void Awake() => UISystem.RequireRect(GameObject).Fitter = this;
 
     /// <inheritdoc />
-    protected internal override void OnEnable()
-    {
-        LayoutRebuilder.Register(this);
-        SetDirty();
-    }
+    protected internal override void OnEnable() => LayoutRebuilder.Register(this, Rect);
 
     /// <inheritdoc />
-    protected internal override void OnDisable()
-    {
-        LayoutRebuilder.Unregister(this);
-        SetDirty();
-    }
+    protected internal override void OnDisable() => LayoutRebuilder.Unregister(this, Rect);
 
     /// <inheritdoc />
     protected internal override void OnDestroy()

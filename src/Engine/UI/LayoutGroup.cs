@@ -116,18 +116,10 @@ public abstract class LayoutGroup : Component, ILayoutElement
     }
 
     /// <inheritdoc />
-    protected internal override void OnEnable()
-    {
-        LayoutRebuilder.Register(this);
-        SetDirty();
-    }
+    protected internal override void OnEnable() => LayoutRebuilder.Register(this, RectTransform);
 
     /// <inheritdoc />
-    protected internal override void OnDisable()
-    {
-        LayoutRebuilder.Unregister(this);
-        SetDirty();
-    }
+    protected internal override void OnDisable() => LayoutRebuilder.Unregister(this, RectTransform);
 
     /// <inheritdoc />
     protected internal override void OnDestroy()

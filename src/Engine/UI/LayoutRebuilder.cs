@@ -47,12 +47,18 @@ public static class LayoutRebuilder
     /// <summary>True when a rebuild is waiting.</summary>
     public static bool HasPending => Pending.Count > 0;
 
-    internal static void Register(Component controller)
+    // A layout controller (group or size fitter) going on or off changes the layout it sits in either way.
+    internal static void Register(Component controller, RectTransform? rect)
     {
         if (!Controllers.Contains(controller)) Controllers.Add(controller);
+        MarkForRebuild(rect);
     }
 
-    internal static void Unregister(Component controller) => Controllers.Remove(controller);
+    internal static void Unregister(Component controller, RectTransform? rect)
+    {
+        Controllers.Remove(controller);
+        MarkForRebuild(rect);
+    }
 
     internal static void MarkAllGroups()
     {
