@@ -11,7 +11,7 @@ namespace Engine.Objects;
 public abstract class Component
 {
     private bool _enabled = true;
-    private CancellationTokenSource? _destroySource;
+    private DestroySignal _destroySignal;
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
@@ -48,18 +48,7 @@ public abstract class Component
     public bool IsActiveAndEnabled => _enabled && !DestroyedFlag && GameObject.ActiveInHierarchy;
 
     /// <summary>Fires when the object is destroyed (or the component removed).</summary>
-    public CancellationToken DestroyCancellationToken
-    {
-        get
-        {
-            if (_destroySource == null)
-            {
-                _destroySource = new CancellationTokenSource();
-                if (DestroyedFlag) _destroySource.Cancel();
-            }
-            return _destroySource.Token;
-        }
-    }
+    public CancellationToken DestroyCancellationToken => _destroySignal.Token(DestroyedFlag);
 
     /// <summary>The object's name.</summary>
     public string Name => GameObject.Name;
@@ -93,12 +82,7 @@ public abstract class Component
     /// <summary>Destroys this component at the end of the frame (or after a delay in scaled seconds).</summary>
     public void DestroySelf(float delay = 0) => GameObject.World.DestroyComponent(this, delay);
 
-    internal void FireDestroyToken()
-    {
-        if (_destroySource == null) return;
-        try { _destroySource.Cancel(); }
-        catch (AggregateException ex) { Engine.Diagnostics.EngineLog.Exception(ex, $"A destroy callback of {GetType().Name} on '{GameObject.Name}' threw."); }
-    }
+    internal void FireDestroyToken() => _destroySignal.Fire(this);
 
     /// <inheritdoc />
     public override string ToString() => $"{GetType().Name} on {GameObject?.Name}";

@@ -12,7 +12,7 @@ public sealed class GameObject
     private readonly List<Component> _components = new(4);
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
-    private CancellationTokenSource? _destroySource;
+    private DestroySignal _destroySignal;
     internal bool DestroyedFlag;
     internal bool DestroyPending;
 
@@ -72,18 +72,7 @@ public sealed class GameObject
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Fires when the object is destroyed.</summary>
-    public CancellationToken DestroyCancellationToken
-    {
-        get
-        {
-            if (_destroySource == null)
-            {
-                _destroySource = new CancellationTokenSource();
-                if (DestroyedFlag) _destroySource.Cancel();
-            }
-            return _destroySource.Token;
-        }
-    }
+    public CancellationToken DestroyCancellationToken => _destroySignal.Token(DestroyedFlag);
 
     /// <summary>Sets the object's own active flag; enables or disables its components and children.</summary>
     public void SetActive(bool active)
@@ -214,12 +203,7 @@ public sealed class GameObject
 
     internal void NotifyHierarchyOrderChanged() => World.HierarchyVersion++;
 
-    internal void FireDestroyToken()
-    {
-        if (_destroySource == null) return;
-        try { _destroySource.Cancel(); }
-        catch (AggregateException ex) { Engine.Diagnostics.EngineLog.Exception(ex, $"A destroy callback of '{Name}' threw."); }
-    }
+    internal void FireDestroyToken() => _destroySignal.Fire(this);
 
     /// <inheritdoc />
     public override string ToString() => Name;
