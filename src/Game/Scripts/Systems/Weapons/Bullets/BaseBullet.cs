@@ -212,35 +212,23 @@ public class BaseBullet : Component, IBullet, IPoolObject
             return;
         if (color.Material is { } material)
             Renderer.Material = material;
-        if (!color.UseCustomShaderProperties)
-        {
+        if (color.UseCustomShaderProperties)
+            WriteProperties(color.ShaderProperties);
+        else
             Block.SetColor(ColorID, color.Color);
-            WriteSpriteTexture(Renderer);
-            Renderer.SetPropertyBlock(Block);
-            Block.Clear();
-            if (TrailChangeColor && TrailRenderer != null)
-            {
-                if (color.Material is { } trailMaterial)
-                    TrailRenderer.Material = trailMaterial;
-                Block.SetColor(ColorID, color.Color);
-                TrailRenderer.SetPropertyBlock(Block);
-                Block.Clear();
-            }
-            return;
-        }
-        WriteProperties(color.ShaderProperties);
         WriteSpriteTexture(Renderer);
         Renderer.SetPropertyBlock(Block);
         Block.Clear();
-        if (TrailChangeColor && TrailRenderer != null)
-        {
-            if (color.Material is { } trailMaterial)
-                TrailRenderer.Material = trailMaterial;
-            Block.SetColor(ColorID, color.Color);
+        if (!TrailChangeColor || TrailRenderer == null)
+            return;
+        if (color.Material is { } trailMaterial)
+            TrailRenderer.Material = trailMaterial;
+        // The trail always takes the plain colour; custom properties are written over it.
+        Block.SetColor(ColorID, color.Color);
+        if (color.UseCustomShaderProperties)
             WriteProperties(color.ShaderProperties);
-            TrailRenderer.SetPropertyBlock(Block);
-            Block.Clear();
-        }
+        TrailRenderer.SetPropertyBlock(Block);
+        Block.Clear();
     }
 
     private static void WriteSpriteTexture(SpriteRenderer renderer)
