@@ -7,7 +7,6 @@ using Engine.Tasks;
 using Engine.Tweens;
 using Extensions;
 using Systems.Bullets;
-using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
 using Systems.Localization;
@@ -19,7 +18,6 @@ using Systems.Weapons.Settings;
 using Systems.Audio;
 using UI.Core.Settings;
 using UI.Core.UI;
-using UI.Modules.UI.Buttons;
 using UI.Modules.UI.Popups.SimplePopup;
 using Content;
 
@@ -39,21 +37,10 @@ public sealed class ProjectEntryPoint : Component
 
     private static bool _gameReadySent;
 
-    private PlatformType _platformType;
-    private SaveService _saveService = new();
-    private StatsTable _statsTable = new();
-    private WeaponsTable _weaponsTable = new();
-    private CurrenciesTable _currencyTable = new();
-    private BulletsTable _bulletsTable = new();
-    private ProgressionSettings _progressionSettings = new();
-    private ScreenPrefabsTable _screenPrefabsTable = new(Array.Empty<ScreenSettingsData>());
-    private AnimatedButtonSettings? _buttonSettings;
+    private EntryPointAuthoring _authoring = new();
     private Engine.UI.Canvas? _mainCanvas;
     private UIController? _uiController;
-    private bool _isTestEntryPoint = true;
     private Transform? _poolsParent;
-    private Cheats _cheats = new();
-    private ILocalizationFacility? _localizationFacility;
 
     private BulletsSystem? _bulletsSystem;
     private PoolsContainer? _poolsContainer;
@@ -86,10 +73,10 @@ public sealed class ProjectEntryPoint : Component
     public static ProgressionSettings? ProgressionSettings { get; private set; }
 
     /// <summary>The build's store platform.</summary>
-    public PlatformType PlatformType => _platformType;
+    public PlatformType PlatformType => _authoring.PlatformType;
 
     /// <summary>Whether start-up shows the gameplay controls instead of the main menu.</summary>
-    public bool IsTestEntryPoint => _isTestEntryPoint;
+    public bool IsTestEntryPoint => _authoring.IsTestEntryPoint;
 
     /// <summary>The start-up sequence; finished once every step has run.</summary>
     public Task? Initialization { get; private set; }
@@ -100,18 +87,8 @@ public sealed class ProjectEntryPoint : Component
     /// <summary>Takes the entry scene's authored values; called while the scene is built, before the root wakes.</summary>
     public void Author(EntryPointAuthoring authoring, Transform poolsParent)
     {
-        _platformType = authoring.PlatformType;
-        _isTestEntryPoint = authoring.IsTestEntryPoint;
-        _saveService = authoring.SaveService;
-        _statsTable = authoring.StatsTable;
-        _currencyTable = authoring.CurrencyTable;
-        _weaponsTable = authoring.WeaponsTable;
-        _bulletsTable = authoring.BulletsTable;
-        _progressionSettings = authoring.ProgressionSettings;
-        _screenPrefabsTable = authoring.ScreensTable;
-        _buttonSettings = authoring.ButtonSettings;
-        _cheats = authoring.Cheats;
-        _localizationFacility = authoring.LocalizationFacility;
+        ArgumentNullException.ThrowIfNull(authoring);
+        _authoring = authoring;
         _poolsParent = poolsParent;
     }
 
@@ -131,7 +108,7 @@ public sealed class ProjectEntryPoint : Component
         Application.TargetFrameRate = 60;
         TweenEngine.SetCapacity(TweenCapacity, SequenceCapacity);
         OnKillNotifier.Activate();
-        _platformService = CreatePlatformService(_platformType);
+        _platformService = CreatePlatformService(_authoring.PlatformType);
     }
 
     /// <inheritdoc />
@@ -167,7 +144,7 @@ public sealed class ProjectEntryPoint : Component
     /// <summary>The start-up sequence: every step after the previous one; a failing step ends it with a log entry.</summary>
     public async Task InitializeAsync()
     {
-        _cheats.Initialize();
+        _authoring.Cheats.Initialize();
         Step("Cheats");
         InitializeTables();
         Step("Tables");
@@ -177,7 +154,7 @@ public sealed class ProjectEntryPoint : Component
         Step("Services");
         InitializeSaves();
         Step("Saves");
-        _localizationSystem = new LocalizationSystem(_localizationFacility ?? new JsonLocalizationFacility());
+        _localizationSystem = new LocalizationSystem(_authoring.LocalizationFacility ?? new JsonLocalizationFacility());
         await _localizationSystem.InitializeAsync();
         Step("Localization");
         await InitializeUIAsync();
@@ -191,12 +168,12 @@ public sealed class ProjectEntryPoint : Component
 
     private void InitializeTables()
     {
-        ScreensTable = _screenPrefabsTable;
-        WeaponsTable = _weaponsTable;
-        StatsTable = _statsTable;
-        CurrencyTable = _currencyTable;
-        BulletsTable = _bulletsTable;
-        ProgressionSettings = _progressionSettings;
+        ScreensTable = _authoring.ScreensTable;
+        WeaponsTable = _authoring.WeaponsTable;
+        StatsTable = _authoring.StatsTable;
+        CurrencyTable = _authoring.CurrencyTable;
+        BulletsTable = _authoring.BulletsTable;
+        ProgressionSettings = _authoring.ProgressionSettings;
     }
 
     private void InitializeContainers()
@@ -210,7 +187,7 @@ public sealed class ProjectEntryPoint : Component
 
     private void InitializeSaves()
     {
-        _saveService.OnInitializeAsync(Application.ExitToken).Forget();
+        _authoring.SaveService.OnInitializeAsync(Application.ExitToken).Forget();
         ReadSelections();
         _wallet = new PlayerCurrencyWallet();
     }
@@ -220,11 +197,11 @@ public sealed class ProjectEntryPoint : Component
     // show is started and not awaited.
     private Task InitializeUIAsync()
     {
-        var buttonSettings = _buttonSettings ?? ScreenContent.LoadButtonSettings();
+        var buttonSettings = _authoring.ButtonSettings ?? ScreenContent.LoadButtonSettings();
         ScreenContent.RegisterAssets(buttonSettings);
         _mainCanvas = ScreenContent.BuildMainCanvas(Transform);
         _uiController = new UIController();
-        _uiController.Initialize(_mainCanvas.Transform, null, _screenPrefabsTable);
+        _uiController.Initialize(_mainCanvas.Transform, null, _authoring.ScreensTable);
         SimplePopupController.SetPopupData(null, null,
             LocalizationHelper.GetLocalizedString("Start"), LocalizationHelper.GetLocalizedString("Cancel"),
             LocalizationHelper.GetLocalizedString("Welcome!"));
