@@ -2,26 +2,21 @@ using Engine.Art;
 using System.Text.Json.Serialization;
 using Engine.Maths;
 using Engine.Rendering;
-using Systems.Localization;
 using Systems.Progression;
 
 namespace Systems.Weapons.Settings;
 
 /// <summary>A bullet colour the player can own: the tint (or shader values) written to every bullet and its trail.</summary>
-public sealed class BulletColorSetting : IInventoryItem
+public sealed class BulletColorSetting : InventoryItemSetting
 {
-    [JsonInclude, JsonPropertyName("_name")] private string _name = "";
-    [JsonInclude, JsonPropertyName("_description")] private string _description = "";
-    [JsonInclude, JsonPropertyName("_uiIcon")] private IconKind _uiIcon = IconKind.Star;
-    [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new(true);
-    [JsonInclude, JsonPropertyName("_purchasableItem")] private PurchasableItem _purchasableItem = new(Currency.CurrencyType.Gold, 0);
     [JsonInclude, JsonPropertyName("_color")] private Color _color = Color.White;
     [JsonInclude, JsonPropertyName("_useCustomShaderProperties")] private bool _useCustomShaderProperties;
     [JsonInclude, JsonPropertyName("_shaderProperties")] private List<ShaderPropertyData> _shaderProperties = new();
 
-    public BulletColorSetting() { }
+    public BulletColorSetting() : base(IconKind.Star) { }
 
     public BulletColorSetting(string name, Color color, PurchasableItem? price = null, params ShaderPropertyData[] shaderProperties)
+        : this()
     {
         _shaderProperties = new List<ShaderPropertyData>(shaderProperties);
         _useCustomShaderProperties = shaderProperties.Length > 0;
@@ -31,13 +26,8 @@ public sealed class BulletColorSetting : IInventoryItem
     }
 
     public string Name => _name;
-    public string SaveFileName => _name;
-    public string UIName => LocalizationHelper.GetLocalizedString(_name);
-    public string Description => LocalizationHelper.GetLocalizedString(_description);
+    public override string SaveFileName => _name;
 
-    public IconKind UIIcon => _uiIcon;
-    public UnlockableItem UnlockableItem => _unlockableItem;
-    public PurchasableItem PurchasableItem => _purchasableItem;
     public Color Color => _color;
 
     /// <summary>The shared material given to every bullet renderer (and trail); the default one when unset.</summary>

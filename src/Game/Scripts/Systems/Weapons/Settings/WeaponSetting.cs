@@ -4,7 +4,6 @@ using Engine.Assets;
 using Engine.Physics;
 using Engine.Rendering;
 using Systems.Audio;
-using Systems.Localization;
 using Systems.Progression;
 using Systems.Stats;
 using Systems.Weapons.Controllers;
@@ -13,13 +12,8 @@ using Systems.Weapons.Data;
 namespace Systems.Weapons.Settings;
 
 /// <summary>A weapon the player can own: its skins, shot sound, target layers, controller kind, gun data and stats.</summary>
-public sealed class WeaponSetting : IInventoryItem
+public sealed class WeaponSetting : InventoryItemSetting
 {
-    [JsonInclude, JsonPropertyName("_name")] private string _name = "";
-    [JsonInclude, JsonPropertyName("_description")] private string _description = "";
-    [JsonInclude, JsonPropertyName("_uiIcon")] private IconKind _uiIcon = IconKind.Sword;
-    [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new(true);
-    [JsonInclude, JsonPropertyName("_purchasableItem")] private PurchasableItem _purchasableItem = new(Currency.CurrencyType.Gold, 0);
     [JsonInclude, JsonPropertyName("_skins")] private List<WeaponSkinSetting> _skins = new();
     [JsonInclude, JsonPropertyName("_shootAudioData")] private string _shootAudioData = "";
     [JsonInclude, JsonPropertyName("_charactersMask")] private int _charactersMask;
@@ -27,9 +21,10 @@ public sealed class WeaponSetting : IInventoryItem
     [JsonInclude, JsonPropertyName("_rangeWeaponData")] private RangeWeaponData _rangeWeaponData = new();
     [JsonInclude, JsonPropertyName("_weaponStats")] private List<StatValue> _weaponStats = new();
 
-    public WeaponSetting() { }
+    public WeaponSetting() : base(IconKind.Sword) { }
 
     public WeaponSetting(string name, WeaponType type, RangeWeaponData data, LayerMask charactersMask, params WeaponSkinSetting[] skins)
+        : this()
     {
         _name = name;
         _weaponType = type;
@@ -40,12 +35,7 @@ public sealed class WeaponSetting : IInventoryItem
     }
 
     public string Name => _name;
-    public string SaveFileName => "Weapon_" + _name;
-    public string UIName => LocalizationHelper.GetLocalizedString(_name);
-    public string Description => LocalizationHelper.GetLocalizedString(_description);
-    public IconKind UIIcon => _uiIcon;
-    public UnlockableItem UnlockableItem => _unlockableItem;
-    public PurchasableItem PurchasableItem => _purchasableItem;
+    public override string SaveFileName => "Weapon_" + _name;
     public IReadOnlyList<WeaponSkinSetting> Skins => _skins;
 
     /// <summary>The sound of every shot: the one set here, else the sound registered under the authored asset id.</summary>
