@@ -10,32 +10,20 @@ public static class GameSounds
     public static AudioData Click() => new() { Clip = SynthPresets.Click(), Volume = 0.8f };
 
     /// <summary>A purchase: a rising three-note coin chime.</summary>
-    public static AudioData Buy()
+    public static AudioData Buy() => new()
     {
-        var pluck = new Envelope(0.002f, 0.08f, 0.35f, 0.05f);
-        return new AudioData
-        {
-            Clip = Synth.Concat("buy",
-                Synth.Tone("buy-1", Waveform.Square, Synth.NoteFrequency("C6"), 0.06f, 0.3f, pluck),
-                Synth.Tone("buy-2", Waveform.Square, Synth.NoteFrequency("E6"), 0.06f, 0.3f, pluck),
-                Synth.Tone("buy-3", Waveform.Triangle, Synth.NoteFrequency("G6"), 0.18f, 0.4f, pluck)),
-            Volume = 0.8f,
-        };
-    }
+        Clip = Notes("buy", new Envelope(0.002f, 0.08f, 0.35f, 0.05f),
+            (Waveform.Square, "C6", 0.06f, 0.3f), (Waveform.Square, "E6", 0.06f, 0.3f), (Waveform.Triangle, "G6", 0.18f, 0.4f)),
+        Volume = 0.8f,
+    };
 
     /// <summary>The end of a run: a slow falling arpeggio.</summary>
-    public static AudioData RunEnd()
+    public static AudioData RunEnd() => new()
     {
-        var bell = new Envelope(0.005f, 0.25f, 0.4f, 0.15f);
-        return new AudioData
-        {
-            Clip = Synth.Concat("run-end",
-                Synth.Tone("run-end-1", Waveform.Triangle, Synth.NoteFrequency("G5"), 0.18f, 0.45f, bell),
-                Synth.Tone("run-end-2", Waveform.Triangle, Synth.NoteFrequency("E5"), 0.18f, 0.45f, bell),
-                Synth.Tone("run-end-3", Waveform.Triangle, Synth.NoteFrequency("C5"), 0.45f, 0.45f, bell)),
-            Volume = 0.9f,
-        };
-    }
+        Clip = Notes("run-end", new Envelope(0.005f, 0.25f, 0.4f, 0.15f),
+            (Waveform.Triangle, "G5", 0.18f, 0.45f), (Waveform.Triangle, "E5", 0.18f, 0.45f), (Waveform.Triangle, "C5", 0.45f, 0.45f)),
+        Volume = 0.9f,
+    };
 
     /// <summary>A reload starts: a short falling metallic slide.</summary>
     public static AudioData Reload() => new()
@@ -62,5 +50,18 @@ public static class GameSounds
         player.RunEndSound = RunEnd();
         player.ReloadSound = Reload();
         player.ReloadEndSound = ReloadEnd();
+    }
+
+    // Tones played one after another under one envelope; each is named after the whole and its place ("buy-1").
+    private static AudioClip Notes(string name, Envelope envelope,
+        params (Waveform Wave, string Note, float Seconds, float Volume)[] notes)
+    {
+        var tones = new AudioClip[notes.Length];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            var (wave, note, seconds, volume) = notes[i];
+            tones[i] = Synth.Tone($"{name}-{i + 1}", wave, Synth.NoteFrequency(note), seconds, volume, envelope);
+        }
+        return Synth.Concat(name, tones);
     }
 }
