@@ -23,6 +23,10 @@ public sealed class Transform
     private bool _dirty = true;
     private int _version;
 
+    /// <summary>Grows whenever any transform starts to move (goes from up to date to dirty); while it stays the same, no
+    /// transform's <see cref="Version"/> can change. Only ever compared for equality, so it needs no reset.</summary>
+    internal static int ChangeCount { get; private set; }
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     /// <summary>The object this transform belongs to.</summary>
@@ -203,6 +207,7 @@ public sealed class Transform
     {
         if (_dirty) return;
         _dirty = true;
+        ChangeCount = unchecked(ChangeCount + 1);
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

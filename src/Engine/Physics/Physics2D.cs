@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Physics;
 
@@ -125,11 +126,17 @@ public static class Physics2D
         query.GetBounds(out var min, out var max);
         var candidates = world.Candidates(world.GatherRect(min, max));
         var found = FoundScratch(results.Length);
+        bool circle = query.Kind == ShapeKind.Circle;
         int count = 0;
         for (int i = 0; i < candidates.Length; i++)
         {
             int h = candidates[i];
-            if (!mask.Contains(world.LayerOf(h)) || !ShapeMath.Overlaps(query, world.Current(h))) continue;
+            if (!mask.Contains(world.LayerOf(h))) continue;
+            ref readonly var shape = ref world.Current(h);
+            bool overlaps = circle && shape.Kind == ShapeKind.Circle
+                ? Vector2.DistanceSquared(query.Center, shape.Center) <= (query.Radius + shape.Radius) * (query.Radius + shape.Radius)
+                : ShapeMath.Overlaps(query, shape);
+            if (!overlaps) continue;
             count = InsertInOrder(found, count, new Found(world.IdOf(h), h));
         }
         for (int i = 0; i < count; i++) results[i] = world.ColliderOf(found[i].Handle);
@@ -217,6 +224,7 @@ public static class Physics2D
             int h = candidates[i];
             if (!mask.Contains(world.LayerOf(h))) continue;
             ref readonly var shape = ref world.Current(h);
+            if (shape.Kind == ShapeKind.Circle && Misses(shape, origin, radius, unit, sweep)) continue;
             float at;
             Vector2 normal, point;
             if (ShapeMath.Overlaps(caster, shape))
@@ -241,6 +249,16 @@ public static class Physics2D
         }
         world.FlushPending();
         return count;
+    }
+
+    /// <summary>A quick no for a circle the cast neither starts in nor heads toward (the exact tests would say the same).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Misses(in WorldShape circle, Vector2 origin, float radius, Vector2 unit, bool sweep)
+    {
+        var m = origin - circle.Center;
+        float reach = circle.Radius + radius;
+        float c = m.LengthSquared() - reach * reach;
+        return c > 0 && (!sweep || Vector2.Dot(m, unit) > 0);
     }
 
     /// <summary>A hit a cast found, kept without its collider while the hits are sorted.</summary>

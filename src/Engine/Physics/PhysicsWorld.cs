@@ -31,6 +31,10 @@ internal sealed class PhysicsWorld
     private int _stamp;
     private int _nextId;
 
+    // While Transform.ChangeCount still equals this, every registered collider's shape matches its transform's version:
+    // true of an empty world, kept by every add and established by each sync.
+    private int _changesAtSync = Transform.ChangeCount;
+
     public PhysicsWorld(float cellSize = 2f, float binMargin = 0.25f)
     {
         _grid = new SpatialHash(cellSize);
@@ -53,11 +57,11 @@ internal sealed class PhysicsWorld
     public int LayerOf(int handle) => _objects[handle]!.Layer;
 
     /// <summary>A candidate's shape at its transform's current version; one that moved out of its bins is re-binned after
-    /// the query (the grid is being walked).</summary>
+    /// the query (the grid is being walked). When no transform anywhere moved since the sync, the stored shape is current.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref readonly WorldShape Current(int handle)
     {
-        if (_transforms[handle]!.Version != _versions[handle]) CatchUp(handle);
+        if (Transform.ChangeCount != _changesAtSync && _transforms[handle]!.Version != _versions[handle]) CatchUp(handle);
         return ref _shapes[handle];
     }
 
@@ -169,6 +173,7 @@ internal sealed class PhysicsWorld
         }
         FlushPending();
         if (_grid.NeedsRebuild) _grid.Rebuild(_bins, _colliders, _highWater);
+        _changesAtSync = Transform.ChangeCount;
     }
 
     public void FlushPending()

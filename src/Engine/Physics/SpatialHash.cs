@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine.Physics;
 
@@ -258,22 +259,24 @@ internal sealed class SpatialHash
     private void GatherRun(int from, int to, Vector2 min, Vector2 max)
     {
         if (_count + (to - from) > _found.Length) Array.Resize(ref _found, Math.Max(_found.Length * 2, _count + (to - from)));
-        var handles = _handles;
-        var found = _found;
-        var bins = _bins;
-        var stamps = _stamps;
+        // Every listed handle is below the world's high water, which the bins and stamps cover, and the found list was
+        // grown above for the whole run, so the loop reads and writes without bounds checks.
+        ref int handles = ref MemoryMarshal.GetArrayDataReference(_handles);
+        ref int found = ref MemoryMarshal.GetArrayDataReference(_found);
+        ref Bins bins = ref MemoryMarshal.GetArrayDataReference(_bins);
+        ref int stamps = ref MemoryMarshal.GetArrayDataReference(_stamps);
         int stamp = _stamp;
         int n = _count;
         // Branch-free: every listing is written, and kept only when it is new to this gather and its bins touch.
         for (int i = from; i < to; i++)
         {
-            int h = handles[i];
-            ref readonly var b = ref bins[h];
+            int h = Unsafe.Add(ref handles, i);
+            ref readonly var b = ref Unsafe.Add(ref bins, h);
             bool touches = (b.Min.X <= max.X) & (b.Max.X >= min.X) & (b.Min.Y <= max.Y) & (b.Max.Y >= min.Y);
-            int seen = stamps[h];
+            ref int seen = ref Unsafe.Add(ref stamps, h);
             bool keep = touches & (seen != stamp);
-            stamps[h] = touches ? stamp : seen;
-            found[n] = h;
+            seen = touches ? stamp : seen;
+            Unsafe.Add(ref found, n) = h;
             n += keep ? 1 : 0;
         }
         _count = n;

@@ -154,6 +154,42 @@ public sealed class TransformTests : IDisposable
         Assert.Equal(last, Versions());
     }
 
+    public enum Move { Position, Angle, Scale, ParentMoves, Reparent, NoChange, ReadOnly }
+
+    [Theory]
+    [InlineData(Move.Position, true)]
+    [InlineData(Move.Angle, true)]
+    [InlineData(Move.Scale, true)]
+    [InlineData(Move.ParentMoves, true)]
+    [InlineData(Move.Reparent, true)]
+    [InlineData(Move.NoChange, false)]
+    [InlineData(Move.ReadOnly, false)]
+    public void The_change_count_moves_whenever_a_version_can_change(Move move, bool changes)
+    {
+        var parent = new GameObject("parent").Transform;
+        var other = new GameObject("other").Transform;
+        other.Position2D = new Vector2(3, 4);
+        var t = new GameObject("t", parent).Transform;
+        t.LocalPosition = new Vector3(1, 2, 0);
+        int version = t.Version;
+        _ = other.Version;
+        int before = Transform.ChangeCount;
+
+        switch (move)
+        {
+            case Move.Position: t.LocalPosition = new Vector3(5, 2, 0); break;
+            case Move.Angle: t.LocalAngle = 30; break;
+            case Move.Scale: t.LocalScale = new Vector3(2, 1, 1); break;
+            case Move.ParentMoves: parent.Position2D = new Vector2(-1, 0); break;
+            case Move.Reparent: t.SetParent(other, keepWorldPosition: false); break;
+            case Move.NoChange: t.LocalPosition = new Vector3(1, 2, 0); break;
+            case Move.ReadOnly: _ = t.Position + parent.Position + t.WorldToLocal.Translation; break;
+        }
+
+        Assert.Equal(changes, Transform.ChangeCount != before);
+        Assert.Equal(changes, t.Version != version);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");

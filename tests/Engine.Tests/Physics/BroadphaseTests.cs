@@ -35,6 +35,38 @@ public sealed class BroadphaseTests : PhysicsFixture
         Assert.Null(Found(new Vector2(1.9f, 1f)));
     }
 
+    public enum LateMove { Self, Parent, ParentScale }
+
+    [Theory]
+    [InlineData(LateMove.Self)]
+    [InlineData(LateMove.Parent)]
+    [InlineData(LateMove.ParentScale)]
+    public void A_collider_moved_after_a_quiet_sync_is_found_exactly_where_it_is_now(LateMove move)
+    {
+        var parent = new GameObject("parent");
+        var go = new GameObject("mover", parent.Transform);
+        go.Transform.LocalPosition = new Vector3(4, 4, 0);
+        go.AddComponent<CircleCollider2D>().Radius = 0.2f;
+        Physics2D.SyncTransforms();
+        Assert.Equal("mover", Found(new Vector2(4, 4))); // nothing moved since the sync
+
+        switch (move)
+        {
+            case LateMove.Self: go.Transform.LocalPosition = new Vector3(4.2f, 4, 0); break;
+            case LateMove.Parent: parent.Transform.Position2D = new Vector2(0.2f, 0); break;
+            case LateMove.ParentScale: parent.Transform.LocalScale = new Vector3(1.05f, 1, 1); break;
+        }
+        var now = go.Transform.Position2D;
+        Assert.Equal("mover", Found(now + new Vector2(0.19f, 0)));
+        Assert.Null(Found(new Vector2(3.81f, 4)));
+
+        var origin = new Vector2(now.X - 1, now.Y);
+        int count = Physics2D.CircleCast(origin, 0.1f, Vector2.UnitX, 2, Hits, LayerMask.All);
+        Assert.Equal(1, count);
+        float radius = ((CircleCollider2D)go.GetComponent<CircleCollider2D>()!).WorldRadius;
+        Assert.Equal(1 - radius - 0.1f, Hits[0].Distance, 4);
+    }
+
     [Fact]
     public void SyncTransforms_catches_teleports_within_the_frame()
     {
