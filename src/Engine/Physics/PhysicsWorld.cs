@@ -228,7 +228,7 @@ internal sealed class PhysicsWorld
     /// <summary>Every collider whose bins touch a rectangle, each once; read them with <see cref="Candidates"/>.</summary>
     public int GatherRect(Vector2 min, Vector2 max)
     {
-        _grid.Begin(NextStamp());
+        _grid.Begin(NextStamp(), _highWater);
         int x0 = _grid.CellOf(min.X), y0 = _grid.CellOf(min.Y), x1 = _grid.CellOf(max.X), y1 = _grid.CellOf(max.Y);
         if (SpatialHash.CellCount(x0, y0, x1, y1) > CellBudget())
         {
@@ -245,7 +245,7 @@ internal sealed class PhysicsWorld
     /// it), and every one whose bins touch the sweep's bounds when walking the rows would cost more.</summary>
     public int GatherSwept(Vector2 origin, Vector2 direction, float length, float radius)
     {
-        _grid.Begin(NextStamp());
+        _grid.Begin(NextStamp(), _highWater);
         if (!_grid.HasExtent) return 0;
         length = ClipToExtent(origin, length, radius);
         var end = origin + direction * length;

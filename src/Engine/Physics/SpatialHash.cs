@@ -197,11 +197,14 @@ internal sealed class SpatialHash
         _stamps = stamps;
     }
 
-    /// <summary>Starts a gather: handles already stamped with <paramref name="stamp"/> are skipped.</summary>
-    public void Begin(int stamp)
+    /// <summary>Starts a gather: handles already stamped with <paramref name="stamp"/> are skipped. A gather keeps each
+    /// handle at most once, so room for every handle below <paramref name="highWater"/> (and one spare slot the scans
+    /// write past the end) is all it ever needs.</summary>
+    public void Begin(int stamp, int highWater)
     {
         _stamp = stamp;
         _count = 0;
+        if (_found.Length <= highWater) _found = new int[Math.Max(highWater + 1, _found.Length * 2)];
     }
 
     /// <summary>The handles gathered since <see cref="Begin"/>.</summary>
@@ -212,30 +215,33 @@ internal sealed class SpatialHash
     /// <summary>Gathers every handle listed in a block of cells whose bins touch a rectangle, each once.</summary>
     public void GatherBlock(int x0, int y0, int x1, int y1, Vector2 min, Vector2 max)
     {
-        for (int y = y0; y <= y1; y++) GatherRow(y, x0, x1, min, max);
+        long cells = (long)x1 - x0 + 1;
+        if (cells <= 0 || y1 < y0) return;
+        if (cells >= BucketCount)
+        {
+            _count = Scan(0, _listed, min, max, _count); // every row covers the whole table
+            return;
+        }
+        int n = _count, mask = _mask, width = (int)cells - 1;
+        var start = _start;
+        for (int y = y0; y <= y1; y++)
+        {
+            int first = (int)(RowStart(y) + (uint)x0) & mask;
+            int last = first + width;
+            if (last <= mask)
+            {
+                n = Scan(start[first], start[last + 1], min, max, n);
+                continue;
+            }
+            n = Scan(start[first], _listed, min, max, n);
+            n = Scan(0, start[last - mask], min, max, n);
+        }
+        _count = n;
     }
 
     /// <summary>Gathers every handle listed in cells <paramref name="x0"/> to <paramref name="x1"/> of row
     /// <paramref name="y"/> whose bins touch a rectangle, each once.</summary>
-    public void GatherRow(int y, int x0, int x1, Vector2 min, Vector2 max)
-    {
-        long cells = (long)x1 - x0 + 1;
-        if (cells <= 0) return;
-        if (cells >= BucketCount)
-        {
-            GatherRun(0, _listed, min, max);
-            return;
-        }
-        int first = (int)(RowStart(y) + (uint)x0) & _mask;
-        int last = first + (int)cells - 1;
-        if (last <= _mask)
-        {
-            GatherRun(_start[first], _start[last + 1], min, max);
-            return;
-        }
-        GatherRun(_start[first], _listed, min, max);
-        GatherRun(0, _start[last - _mask], min, max);
-    }
+    public void GatherRow(int y, int x0, int x1, Vector2 min, Vector2 max) => GatherBlock(x0, y, x1, y, min, max);
 
     /// <summary>Gathers the large and the recent handles whose bins touch a rectangle.</summary>
     public void GatherExtras(Vector2 min, Vector2 max)
@@ -255,18 +261,18 @@ internal sealed class SpatialHash
             }
     }
 
+    /// <summary>Keeps the handles listed in <c>_handles[from .. to)</c> whose bins touch a rectangle and that are new to
+    /// this gather, after the <paramref name="n"/> already found; returns the new count.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void GatherRun(int from, int to, Vector2 min, Vector2 max)
+    private int Scan(int from, int to, Vector2 min, Vector2 max, int n)
     {
-        if (_count + (to - from) > _found.Length) Array.Resize(ref _found, Math.Max(_found.Length * 2, _count + (to - from)));
-        // Every listed handle is below the world's high water, which the bins and stamps cover, and the found list was
-        // grown above for the whole run, so the loop reads and writes without bounds checks.
+        // Listed handles are below the world's high water, which the bins and stamps cover, and Begin made room in the
+        // found list for every handle plus the spare slot, so the loop reads and writes without bounds checks.
         ref int handles = ref MemoryMarshal.GetArrayDataReference(_handles);
         ref int found = ref MemoryMarshal.GetArrayDataReference(_found);
         ref Bins bins = ref MemoryMarshal.GetArrayDataReference(_bins);
         ref int stamps = ref MemoryMarshal.GetArrayDataReference(_stamps);
         int stamp = _stamp;
-        int n = _count;
         // Branch-free: every listing is written, and kept only when it is new to this gather and its bins touch.
         for (int i = from; i < to; i++)
         {
@@ -279,7 +285,7 @@ internal sealed class SpatialHash
             Unsafe.Add(ref found, n) = h;
             n += keep ? 1 : 0;
         }
-        _count = n;
+        return n;
     }
 
     private void GatherList(List<int> list, Vector2 min, Vector2 max)
