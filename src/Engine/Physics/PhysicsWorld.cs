@@ -240,6 +240,10 @@ internal sealed class PhysicsWorld
         return _grid.FoundCount;
     }
 
+    /// <summary>A sweep whose bounds span at most this many cells a side is gathered from its bounds in one block: the few
+    /// extra candidates cost less than walking the rows.</summary>
+    private const int ShortSweepCells = 3;
+
     /// <summary>Every collider whose bins touch the capsule a circle sweeps from <paramref name="origin"/> along the unit
     /// <paramref name="direction"/> for <paramref name="length"/> (each row of cells by the part of the sweep crossing
     /// it), and every one whose bins touch the sweep's bounds when walking the rows would cost more.</summary>
@@ -247,7 +251,8 @@ internal sealed class PhysicsWorld
     {
         _grid.Begin(NextStamp(), _highWater);
         if (!_grid.HasExtent) return 0;
-        length = ClipToExtent(origin, length, radius);
+        float cell = _grid.CellSize;
+        if (length > ShortSweepCells * cell) length = ClipToExtent(origin, length, radius);
         var end = origin + direction * length;
         var sweptMin = Vector2.Min(origin, end) - new Vector2(radius);
         var sweptMax = Vector2.Max(origin, end) + new Vector2(radius);
@@ -256,7 +261,6 @@ internal sealed class PhysicsWorld
             _grid.GatherAll(_colliders, _highWater, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
             return _grid.FoundCount;
         }
-        float cell = _grid.CellSize;
         int y0 = _grid.CellOf(sweptMin.Y), y1 = _grid.CellOf(sweptMax.Y);
         int xs0 = _grid.CellOf(sweptMin.X), xs1 = _grid.CellOf(sweptMax.X);
         long rows = y1 - y0 + 1L, columns = xs1 - xs0 + 1L;
@@ -265,7 +269,7 @@ internal sealed class PhysicsWorld
             _grid.GatherAll(_colliders, _highWater, sweptMin, sweptMax);
             return _grid.FoundCount;
         }
-        if (rows == 1 || columns == 1)
+        if (rows == 1 || columns == 1 || rows * columns <= ShortSweepCells * ShortSweepCells)
         {
             _grid.GatherBlock(xs0, y0, xs1, y1, sweptMin, sweptMax);
         }
