@@ -125,8 +125,6 @@ internal sealed class SpatialHash
     public void Rebuild(Bins[] bins, Collider2D?[] colliders, int highWater)
     {
         EnsureHandle(Math.Max(0, highWater - 1));
-        for (int i = 0; i < _recent.Count; i++) _isRecent[_recent[i]] = false;
-        _recent.Clear();
         _large.Clear();
         _stale = 0;
 
@@ -135,12 +133,18 @@ internal sealed class SpatialHash
         for (int h = 0; h < highWater; h++)
         {
             ref var listing = ref _listings[h];
-            listing.Listed = colliders[h] != null;
-            if (!listing.Listed) continue;
-            ref readonly var b = ref bins[h];
-            listing.X0 = CellOf(b.Min.X); listing.Y0 = CellOf(b.Min.Y);
-            listing.X1 = CellOf(b.Max.X); listing.Y1 = CellOf(b.Max.Y);
-            GrowExtent(listing.X0, listing.Y0, listing.X1, listing.Y1);
+            bool live = colliders[h] != null;
+            // A small listing still covers its cells unless its handle went on the recent list since the last rebuild.
+            bool current = listing.Listed && !listing.Large && !_isRecent[h];
+            listing.Listed = live;
+            if (!live) continue;
+            if (!current)
+            {
+                ref readonly var b = ref bins[h];
+                listing.X0 = CellOf(b.Min.X); listing.Y0 = CellOf(b.Min.Y);
+                listing.X1 = CellOf(b.Max.X); listing.Y1 = CellOf(b.Max.Y);
+                GrowExtent(listing.X0, listing.Y0, listing.X1, listing.Y1);
+            }
             long cells = CellCount(listing.X0, listing.Y0, listing.X1, listing.Y1);
             listing.Large = cells > LargeCellLimit;
             if (listing.Large)
@@ -152,6 +156,8 @@ internal sealed class SpatialHash
             listedMinX = Math.Min(listedMinX, listing.X0);
             listedMaxX = Math.Max(listedMaxX, listing.X1);
         }
+        for (int i = 0; i < _recent.Count; i++) _isRecent[_recent[i]] = false;
+        _recent.Clear();
         _stride = listedMinX <= listedMaxX ? (uint)Math.Clamp((long)listedMaxX - listedMinX + 1, 1, BucketCount) : 1;
         if (total > BucketCount * 2L)
         {
@@ -160,8 +166,12 @@ internal sealed class SpatialHash
             SetBucketCount((int)Math.Min(buckets, 1 << 24));
         }
 
+        // Bucket indexes are masked below the bucket count and every listing was counted first, so the two passes
+        // index the tables without bounds checks.
         var start = _start;
         Array.Clear(start);
+        int mask = _mask;
+        ref int counts = ref MemoryMarshal.GetArrayDataReference(start);
         for (int h = 0; h < highWater; h++)
         {
             ref readonly var listing = ref _listings[h];
@@ -169,13 +179,15 @@ internal sealed class SpatialHash
             for (int y = listing.Y0; y <= listing.Y1; y++)
             {
                 uint row = RowStart(y);
-                for (int x = listing.X0; x <= listing.X1; x++) start[((int)(row + (uint)x) & _mask) + 1]++;
+                for (int x = listing.X0; x <= listing.X1; x++) Unsafe.Add(ref counts, ((int)(row + (uint)x) & mask) + 1)++;
             }
         }
         for (int b = 1; b < start.Length; b++) start[b] += start[b - 1];
         _listed = start[^1];
         if (_handles.Length < _listed) _handles = new int[Math.Max(_listed, _handles.Length * 2)];
         Array.Copy(start, _fill, start.Length);
+        ref int fill = ref MemoryMarshal.GetArrayDataReference(_fill);
+        ref int handles = ref MemoryMarshal.GetArrayDataReference(_handles);
         for (int h = 0; h < highWater; h++)
         {
             ref readonly var listing = ref _listings[h];
@@ -183,7 +195,7 @@ internal sealed class SpatialHash
             for (int y = listing.Y0; y <= listing.Y1; y++)
             {
                 uint row = RowStart(y);
-                for (int x = listing.X0; x <= listing.X1; x++) _handles[_fill[(int)(row + (uint)x) & _mask]++] = h;
+                for (int x = listing.X0; x <= listing.X1; x++) Unsafe.Add(ref handles, Unsafe.Add(ref fill, (int)(row + (uint)x) & mask)++) = h;
             }
         }
     }

@@ -48,6 +48,33 @@ public sealed class GridListingTests : PhysicsFixture
     }
 
     [Fact]
+    public void Listings_kept_across_syncs_follow_colliders_that_change_cells_or_size()
+    {
+        Circle("still", 3, 3, radius: 0.2f);
+        var mover = Circle("mover", 7, 3, radius: 0.2f);
+        var shrinker = Circle("shrinker", 30, 30, radius: 400f); // too large for the cells at first
+        var grower = Circle("grower", 11, 3, radius: 0.2f);
+        Physics2D.SyncTransforms();
+
+        mover.Transform.Position2D = new Vector2(7, 13);
+        shrinker.Radius = 0.2f;
+        grower.Radius = 3f;
+        Physics2D.SyncTransforms();
+        mover.Transform.Position2D = new Vector2(7, 23);
+        Physics2D.SyncTransforms(); // a sync where only the mover changed cells
+
+        string? At(float x, float y) => Physics2D.OverlapPoint(new Vector2(x, y), LayerMask.All)?.Name;
+        Assert.Equal("still", At(3, 3));
+        Assert.Equal("mover", At(7, 23));
+        Assert.Null(At(7, 13));
+        Assert.Equal("shrinker", At(30, 30));
+        Assert.Null(At(30, 29));
+        Assert.Equal("grower", At(13.9f, 3));
+        Assert.Equal("grower", At(11, 5.9f));
+        Assert.Equal(mover, Physics2D.CircleCast(new Vector2(5, 23), 0.1f, Vector2.UnitX, 2, LayerMask.All).Collider);
+    }
+
+    [Fact]
     public void Colliders_added_and_removed_between_syncs_are_found_only_where_they_are()
     {
         var old = Circle("old", 0, 0);
