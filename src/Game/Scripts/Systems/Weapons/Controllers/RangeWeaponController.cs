@@ -1,6 +1,7 @@
 using System.Numerics;
 using Containers;
 using Engine.Assets;
+using Engine.Maths;
 using Engine.Objects;
 using Engine.Tasks;
 using Engine.Time;
@@ -86,11 +87,11 @@ public sealed class RangeWeaponController : BaseWeaponController
             if (spreading > 0f && n > 1f)
             {
                 float angle = SpreadAngle(i, n, spreading);
-                d = Rotate(direction, angle);
+                d = direction.RotateDegrees(angle);
                 if (CombatUpgrades.SpiralBullets)
                 {
                     float a = -90f * spreading + 180f * spreading * (i + 1) / n;
-                    Vector2 side = Rotate(direction, a >= 0f ? 90f : -90f);
+                    Vector2 side = direction.RotateDegrees(a >= 0f ? 90f : -90f);
                     point = start + side * spreading * i / n;
                 }
             }
@@ -140,11 +141,5 @@ public sealed class RangeWeaponController : BaseWeaponController
             instance.Destroy();
         }
         throw new InvalidOperationException("Bullet template not found for " + id);
-    }
-
-    private static Vector2 Rotate(Vector2 v, float degrees)
-    {
-        (float sin, float cos) = MathF.SinCos(degrees * MathF.PI / 180f);
-        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
 }
