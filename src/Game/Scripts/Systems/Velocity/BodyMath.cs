@@ -44,10 +44,10 @@ public static class BodyMath
                     continue;
                 var centre = new Vector2(x + 0.5f, y + 0.5f);
                 Vector2 offset = position - centre;
-                float overlap = offset.Length() - radius - 0.5f;
+                float length = offset.Length();
+                float overlap = length - radius - 0.5f;
                 if (overlap >= 0f)
                     continue;
-                float length = offset.Length();
                 Vector2 direction = length < MinDirectionLength ? Vector2.Zero : offset / length;
                 position -= direction * overlap;
                 return true;
