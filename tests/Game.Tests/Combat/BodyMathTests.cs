@@ -32,6 +32,19 @@ public sealed class BodyMathTests
         Assert.Equal(0f, impulse.Y, 4);
     }
 
+    [Theory]
+    [InlineData(3f, 4f, 0.6f, 0.8f)]
+    [InlineData(-2f, 0f, -1f, 0f)]
+    // Too short to point anywhere: no direction rather than a blown-up one.
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(0.000001f, 0f, 0f, 0f)]
+    public void Direction_is_a_unit_vector_or_zero(float x, float y, float expectedX, float expectedY)
+    {
+        var direction = BodyMath.Direction(new Vector2(x, y));
+        Assert.Equal(expectedX, direction.X, 5);
+        Assert.Equal(expectedY, direction.Y, 5);
+    }
+
     [Fact]
     public void A_body_at_rest_gets_no_impulse()
     {

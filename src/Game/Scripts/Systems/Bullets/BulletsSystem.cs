@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Time;
 using Systems.Hit;
+using Systems.Velocity;
 using Systems.Weapons.Bullets;
 
 namespace Systems.Bullets;
@@ -12,7 +13,6 @@ namespace Systems.Bullets;
 public sealed class BulletsSystem
 {
     private const float SpiralTurnRate = 65f;
-    private const float MinDirectionLength = 0.00001f;
 
     private static BulletsSystem? _instance;
 
@@ -171,12 +171,8 @@ public sealed class BulletsSystem
 
     internal static Vector2 SpiralDirection(Vector2 velocity, Vector2 bulletPosition, Vector2 player, float turn)
     {
-        Vector2 r = bulletPosition - player;
-        float length = r.Length();
-        r = length < MinDirectionLength ? Vector2.Zero : r / length;
+        Vector2 r = BodyMath.Direction(bulletPosition - player);
         var tangent = new Vector2(-r.Y, r.X);
-        Vector2 blended = velocity + turn * (tangent - velocity);
-        float blendedLength = blended.Length();
-        return blendedLength < MinDirectionLength ? Vector2.Zero : blended / blendedLength;
+        return BodyMath.Direction(velocity + turn * (tangent - velocity));
     }
 }

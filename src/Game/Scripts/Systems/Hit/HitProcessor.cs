@@ -23,7 +23,6 @@ namespace Systems.Hit;
 public sealed class HitProcessor : Component
 {
     private const float MinForceSquared = 1e-10f;
-    private const float MinDirectionLength = 0.00001f;
     private const float BloodLifetime = 5f;
 
     private static readonly List<DistanceEnemyPair> _targets = new(150);
@@ -154,9 +153,7 @@ public sealed class HitProcessor : Component
             if (body is not null)
             {
                 var targetPosition = target.Transform.Position2D;
-                Vector2 toTarget = targetPosition - impactPoint;
-                float length = toTarget.Length();
-                Vector2 u = length < MinDirectionLength ? Vector2.Zero : toTarget / length;
+                Vector2 u = BodyMath.Direction(targetPosition - impactPoint);
                 impactPoint += dir * (2f * body.Radius) * Vector2.Dot(dir, u);
             }
             if (target.HasBlood && processor is not null)

@@ -7,6 +7,14 @@ public static class BodyMath
 {
     private const float MinDirectionLength = 0.00001f;
 
+    /// <summary>The unit vector along <paramref name="vector"/>, whose length is <paramref name="length"/>; zero for a
+    /// vector too short to have a direction.</summary>
+    public static Vector2 Direction(Vector2 vector, float length) =>
+        length < MinDirectionLength ? Vector2.Zero : vector / length;
+
+    /// <summary>The unit vector along <paramref name="vector"/>; zero for a vector too short to have a direction.</summary>
+    public static Vector2 Direction(Vector2 vector) => Direction(vector, vector.Length());
+
     /// <summary>The velocity after moving toward zero by the share clamp01(<paramref name="deltaTime"/> ×
     /// <paramref name="damping"/>).</summary>
     public static Vector2 Damp(Vector2 velocity, float damping, float deltaTime) =>
@@ -48,8 +56,7 @@ public static class BodyMath
                 float overlap = length - radius - 0.5f;
                 if (overlap >= 0f)
                     continue;
-                Vector2 direction = length < MinDirectionLength ? Vector2.Zero : offset / length;
-                position -= direction * overlap;
+                position -= Direction(offset, length) * overlap;
                 return true;
             }
         }

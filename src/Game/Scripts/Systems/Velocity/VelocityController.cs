@@ -14,7 +14,6 @@ public sealed class VelocityController : Component, IVelocityController
 
     private const int MaxPushOutPasses = 15;
     private const float CastDistance = 0.1f;
-    private const float MinDirectionLength = 0.00001f;
 
     // The cast hits are read completely inside one step before anything else queries, so all bodies share one buffer.
     private static readonly RaycastHit2D[] CastHits = new RaycastHit2D[150];
@@ -92,8 +91,7 @@ public sealed class VelocityController : Component, IVelocityController
         var position = new Vector2(position3.X + _velocity.X * deltaTime, position3.Y + _velocity.Y * deltaTime);
 
         float radius = Radius;
-        float speed = _velocity.Length();
-        Vector2 direction = speed < MinDirectionLength ? Vector2.Zero : _velocity / speed;
+        Vector2 direction = BodyMath.Direction(_velocity);
         int hitCount = Physics2D.CircleCast(position, radius, direction, CastDistance, CastHits, CollideWith);
 
         if (_staticResolveTimer > StaticResolveCooldown)
