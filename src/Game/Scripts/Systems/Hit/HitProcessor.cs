@@ -24,6 +24,7 @@ public sealed class HitProcessor : Component
 {
     private const float MinForceSquared = 1e-10f;
     private const float BloodLifetime = 5f;
+    private const float DefaultKnockbackForceFactor = 10f;
 
     private static readonly List<DistanceEnemyPair> _targets = new(150);
     private static readonly Comparison<DistanceEnemyPair> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
@@ -38,7 +39,7 @@ public sealed class HitProcessor : Component
     public static event Action<DamageInfo>? OnTakeDamage;
 
     /// <summary>Knockback multiplier.</summary>
-    public float KnockbackForceFactor { get; set; } = 10f;
+    public float KnockbackForceFactor { get; set; } = DefaultKnockbackForceFactor;
 
     /// <summary>Share of the hit force the blood effect drifts with.</summary>
     public float BloodBulletSpeedFactor { get; set; } = 0.33f;
@@ -161,7 +162,7 @@ public sealed class HitProcessor : Component
             var pushable = targetObject.GetComponent<IPushable>();
             if (pushable is not null)
             {
-                float factor = processor?.KnockbackForceFactor ?? 10f;
+                float factor = processor?.KnockbackForceFactor ?? DefaultKnockbackForceFactor;
                 Vector2 push = dir * StatsContainer.GetStatValue(StatType.Knockback) * factor;
                 pushable.Push(new Vector3(push, 0f));
             }
