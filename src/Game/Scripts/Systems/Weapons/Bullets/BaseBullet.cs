@@ -63,10 +63,10 @@ public class BaseBullet : Component, IBullet, IPoolObject
         LifeTime = 0f;
         float size = StatsContainer.GetStatValue(StatType.BulletSize);
         var model = Model ?? Transform;
-        model.LocalScale = new Vector3(size, size, size);
-        BulletRadius = BulletRadiusSetting * model.LocalScale.X;
+        model.LocalScale = new Vector3(size);
+        BulletRadius = BulletRadiusSetting * size;
         if (TrailRenderer != null)
-            TrailRenderer.StartWidth = model.LocalScale.X * TrailWidthMult;
+            TrailRenderer.StartWidth = size * TrailWidthMult;
     }
 
     public virtual void AddForce(Vector2 force)
