@@ -72,7 +72,7 @@ public sealed class AudioEngine
         }
         for (int i = _active.Count - 1; i >= 0; i--)
         {
-            if (!_active[i].HasWork)
+            if (!_active[i].IsPlaying)
             {
                 _active[i].IsActive = false;
                 _active.RemoveAt(i);
