@@ -40,14 +40,14 @@ public sealed class RaylibAudioOutput : IDisposable
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {
-            AudioLog.Error("No audio device could be opened; sound is mixed on a virtual clock and not heard.");
+            Engine.Diagnostics.Log.Error("No audio device could be opened; sound is mixed on a virtual clock and not heard.");
             return;
         }
         RL.SetAudioStreamBufferSizeDefault(BufferFrames);
         _stream = RL.LoadAudioStream((uint)_engine.SampleRate, 32, 2);
         if (!RL.IsAudioStreamValid(_stream))
         {
-            AudioLog.Error("The audio stream could not be created; sound is mixed on a virtual clock and not heard.");
+            Engine.Diagnostics.Log.Error("The audio stream could not be created; sound is mixed on a virtual clock and not heard.");
             RL.CloseAudioDevice();
             return;
         }

@@ -104,11 +104,7 @@ public sealed class AudioEngine
     /// <summary>The output frame a clock time falls on.</summary>
     public long ToSample(double dspTime) => (long)Math.Round(dspTime * SampleRate);
 
-    internal static void Reset()
-    {
-        s_current = new AudioEngine();
-        AudioLog.Reset();
-    }
+    internal static void Reset() => s_current = new AudioEngine();
 
     internal void Activate(AudioSource source)
     {
