@@ -130,13 +130,13 @@ internal sealed class PhysicsWorld
         _grid.Attach(_bins, _stamps);
         for (int h = 0; h < _highWater; h++)
             if (_colliders[h] != null) SetBins(h);
-        _grid.Rebuild(_bins, _colliders, _highWater);
+        _grid.Rebuild(_colliders, _highWater);
     }
 
     /// <summary>Packs the grid anew when enough changed since the last sync that queries would feel it.</summary>
     private void RebuildIfCrowded()
     {
-        if (_grid.RecentCount > SpatialHash.RecentLimit) _grid.Rebuild(_bins, _colliders, _highWater);
+        if (_grid.RecentCount > SpatialHash.RecentLimit) _grid.Rebuild(_colliders, _highWater);
     }
 
     private int TakeHandle()
@@ -172,7 +172,7 @@ internal sealed class PhysicsWorld
             if (!_bins[h].Contains(min, max)) Rebin(h);
         }
         FlushPending();
-        if (_grid.NeedsRebuild) _grid.Rebuild(_bins, _colliders, _highWater);
+        if (_grid.NeedsRebuild) _grid.Rebuild(_colliders, _highWater);
         _changesAtSync = Transform.ChangeCount;
     }
 
