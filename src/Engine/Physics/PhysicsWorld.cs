@@ -302,7 +302,8 @@ internal sealed class PhysicsWorld
     /// <summary>Walking more cells than there are grid entries is slower than looking at every collider.</summary>
     private long CellBudget() => Math.Max(64, _grid.EntryCount * 2L);
 
-    private static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
+    /// <summary>Whether both coordinates are finite.</summary>
+    internal static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
     /// <summary>A cast never needs to reach past the farthest corner of the cells ever occupied.</summary>
     private float ClipToExtent(Vector2 origin, float length, float radius)
