@@ -55,13 +55,10 @@ public sealed class RaylibAudioOutput : IDisposable
         HasDevice = true;
     }
 
-    /// <summary>Tells the mixer about window focus and refills the stream's finished buffers (or, without a device,
-    /// moves the clock on by the real time since the last update).</summary>
+    /// <summary>Refills the stream's finished buffers (or, without a device, moves the clock on by the real time since
+    /// the last update).</summary>
     public unsafe void Update()
     {
-        if (RL.IsWindowReady())
-            _engine.Mixer.SetFocus(RL.IsWindowFocused());
-
         if (!HasDevice)
         {
             long now = Stopwatch.GetTimestamp();
