@@ -40,14 +40,14 @@ public sealed class RaylibAudioOutput : IDisposable
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {
-            AudioLog.Error("No audio device could be opened; sound is mixed on a virtual clock and not heard.");
+            Engine.Diagnostics.Log.Error("No audio device could be opened; sound is mixed on a virtual clock and not heard.");
             return;
         }
         RL.SetAudioStreamBufferSizeDefault(BufferFrames);
         _stream = RL.LoadAudioStream((uint)_engine.SampleRate, 32, 2);
         if (!RL.IsAudioStreamValid(_stream))
         {
-            AudioLog.Error("The audio stream could not be created; sound is mixed on a virtual clock and not heard.");
+            Engine.Diagnostics.Log.Error("The audio stream could not be created; sound is mixed on a virtual clock and not heard.");
             RL.CloseAudioDevice();
             return;
         }
@@ -55,13 +55,10 @@ public sealed class RaylibAudioOutput : IDisposable
         HasDevice = true;
     }
 
-    /// <summary>Tells the mixer about window focus and refills the stream's finished buffers (or, without a device,
-    /// moves the clock on by the real time since the last update).</summary>
+    /// <summary>Refills the stream's finished buffers (or, without a device, moves the clock on by the real time since
+    /// the last update).</summary>
     public unsafe void Update()
     {
-        if (RL.IsWindowReady())
-            _engine.Mixer.SetFocus(RL.IsWindowFocused());
-
         if (!HasDevice)
         {
             long now = Stopwatch.GetTimestamp();

@@ -72,7 +72,7 @@ public sealed class AudioEngine
         }
         for (int i = _active.Count - 1; i >= 0; i--)
         {
-            if (!_active[i].HasWork)
+            if (!_active[i].IsPlaying)
             {
                 _active[i].IsActive = false;
                 _active.RemoveAt(i);
@@ -104,11 +104,7 @@ public sealed class AudioEngine
     /// <summary>The output frame a clock time falls on.</summary>
     public long ToSample(double dspTime) => (long)Math.Round(dspTime * SampleRate);
 
-    internal static void Reset()
-    {
-        s_current = new AudioEngine();
-        AudioLog.Reset();
-    }
+    internal static void Reset() => s_current = new AudioEngine();
 
     internal void Activate(AudioSource source)
     {

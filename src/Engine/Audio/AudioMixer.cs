@@ -15,9 +15,6 @@ public sealed class AudioMixer
     /// <summary>Exposed parameter: the effects group's level.</summary>
     public const string AudioVolume = "AudioVolume";
 
-    private bool _focused = true;
-    private bool _muteWhenUnfocused;
-
     /// <summary>Creates a mixer with every level at 0 dB.</summary>
     public AudioMixer()
     {
@@ -35,20 +32,11 @@ public sealed class AudioMixer
     /// <summary>The group for sound effects.</summary>
     public AudioMixerGroup Effects { get; }
 
-    /// <summary>When true, the whole mix is silent while the application is out of focus. Off by default.</summary>
-    public bool MuteWhenUnfocused
-    {
-        get => _muteWhenUnfocused;
-        set => _muteWhenUnfocused = value;
-    }
+    /// <summary>When true, the whole mix is silent while the application is out of focus
+    /// (<see cref="Application.IsFocused"/>). Off by default.</summary>
+    public bool MuteWhenUnfocused { get; set; }
 
-    /// <summary>Whether the application has focus, as last told through <see cref="SetFocus"/>.</summary>
-    public bool IsFocused => _focused;
-
-    /// <summary>Tells the mixer whether the application has focus; the window backend calls it.</summary>
-    public void SetFocus(bool focused) => _focused = focused;
-
-    internal float FocusGain => _muteWhenUnfocused && !_focused ? 0f : 1f;
+    internal float FocusGain => MuteWhenUnfocused && !Application.IsFocused ? 0f : 1f;
 
     /// <summary>Sets an exposed parameter in decibels (clamped to [-80, +20]); false for an unknown name.</summary>
     public bool SetFloat(string name, float decibels)

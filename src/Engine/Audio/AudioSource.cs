@@ -113,8 +113,6 @@ public sealed class AudioSource
 
     internal bool IsActive { get; set; }
 
-    internal bool HasWork => IsPlaying;
-
     /// <summary>Starts the clip at the next mixed frame, from <see cref="Time"/> (0 unless set), or from the
     /// start when it is already playing. Clears any scheduled end. Does nothing without a clip.</summary>
     public void Play() => Start(_engine.SamplesMixed);

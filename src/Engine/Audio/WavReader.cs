@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
+using Engine.Diagnostics;
 
 namespace Engine.Audio;
 
@@ -38,7 +39,7 @@ public static class WavReader
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            AudioLog.Error(e.Message);
+            Log.Error(e.Message);
             clip = null;
             return false;
         }

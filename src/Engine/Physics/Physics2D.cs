@@ -120,7 +120,7 @@ public static class Physics2D
 
     private static int Overlap(in WorldShape query, Span<Collider2D> results, LayerMask mask)
     {
-        if (results.Length == 0 || mask.Value == 0 || !IsFinite(query.Center)) return 0;
+        if (results.Length == 0 || mask.Value == 0 || !PhysicsWorld.IsFinite(query.Center)) return 0;
         var world = World;
         world.FlushPending();
         query.GetBounds(out var min, out var max);
@@ -204,7 +204,7 @@ public static class Physics2D
 
     private static int Cast(Vector2 origin, float radius, Vector2 direction, float distance, Span<RaycastHit2D> results, LayerMask mask)
     {
-        if (results.Length == 0 || mask.Value == 0 || !IsFinite(origin) || !IsFinite(direction) || float.IsNaN(distance)) return 0;
+        if (results.Length == 0 || mask.Value == 0 || !PhysicsWorld.IsFinite(origin) || !PhysicsWorld.IsFinite(direction) || float.IsNaN(distance)) return 0;
         float length = direction.Length();
         bool sweep = length > MinDirection && distance > 0;
         var unit = sweep ? direction / length : Vector2.Zero;
@@ -289,6 +289,4 @@ public static class Physics2D
     {
         if (value < 0) throw new ArgumentOutOfRangeException(name, value, "Sizes of queries may not be negative.");
     }
-
-    private static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 }

@@ -130,13 +130,13 @@ internal sealed class PhysicsWorld
         _grid.Attach(_bins, _stamps);
         for (int h = 0; h < _highWater; h++)
             if (_colliders[h] != null) SetBins(h);
-        _grid.Rebuild(_bins, _colliders, _highWater);
+        _grid.Rebuild(_colliders, _highWater);
     }
 
     /// <summary>Packs the grid anew when enough changed since the last sync that queries would feel it.</summary>
     private void RebuildIfCrowded()
     {
-        if (_grid.RecentCount > SpatialHash.RecentLimit) _grid.Rebuild(_bins, _colliders, _highWater);
+        if (_grid.RecentCount > SpatialHash.RecentLimit) _grid.Rebuild(_colliders, _highWater);
     }
 
     private int TakeHandle()
@@ -172,7 +172,7 @@ internal sealed class PhysicsWorld
             if (!_bins[h].Contains(min, max)) Rebin(h);
         }
         FlushPending();
-        if (_grid.NeedsRebuild) _grid.Rebuild(_bins, _colliders, _highWater);
+        if (_grid.NeedsRebuild) _grid.Rebuild(_colliders, _highWater);
         _changesAtSync = Transform.ChangeCount;
     }
 
@@ -302,7 +302,8 @@ internal sealed class PhysicsWorld
     /// <summary>Walking more cells than there are grid entries is slower than looking at every collider.</summary>
     private long CellBudget() => Math.Max(64, _grid.EntryCount * 2L);
 
-    private static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
+    /// <summary>Whether both coordinates are finite.</summary>
+    internal static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
     /// <summary>A cast never needs to reach past the farthest corner of the cells ever occupied.</summary>
     private float ClipToExtent(Vector2 origin, float length, float radius)

@@ -121,10 +121,12 @@ internal sealed class SpatialHash
         _recent.Remove(handle);
     }
 
-    /// <summary>Lists every live handle (one whose collider is set) in the cells of its bins and clears the recent list.</summary>
-    public void Rebuild(Bins[] bins, Collider2D?[] colliders, int highWater)
+    /// <summary>Lists every live handle (one whose collider is set) in the cells of its attached bins and clears the
+    /// recent list.</summary>
+    public void Rebuild(Collider2D?[] colliders, int highWater)
     {
         EnsureHandle(Math.Max(0, highWater - 1));
+        var bins = _bins;
         _large.Clear();
         _stale = 0;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Maths;
 
 namespace Engine.Physics;
 
@@ -36,7 +37,7 @@ internal readonly struct WorldShape
     /// <summary>A box turned by an angle in degrees.</summary>
     public static WorldShape Box(Vector2 center, Vector2 halfSize, float angleDegrees)
     {
-        float r = angleDegrees * (MathF.PI / 180f);
+        float r = angleDegrees * Mathx.Deg2Rad;
         return Box(center, halfSize, new Vector2(MathF.Cos(r), MathF.Sin(r)));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Maths;
 
 namespace Engine.Tweens;
 
@@ -44,7 +45,7 @@ internal static class Oscillation
     {
         if (k <= 0 || k >= segments) return Vector3.Zero;
         float amplitude = fadeOut ? 1f - k / (float)segments : 1f;
-        float spread = Math.Clamp(randomness, 0f, 180f) * (MathF.PI / 180f);
+        float spread = Math.Clamp(randomness, 0f, 180f) * Mathx.Deg2Rad;
         float angle = Hash01(seed, 0) * 2f * MathF.PI + k * MathF.PI + (Hash01(seed, k) * 2f - 1f) * spread;
         float depth = Hash01(seed, k + 104729) * 2f - 1f;
         return new Vector3(MathF.Cos(angle) * strength.X, MathF.Sin(angle) * strength.Y, depth * strength.Z) * amplitude;

@@ -2,8 +2,10 @@ using Engine.Audio;
 
 namespace Engine.Tests.Audio;
 
-public class AudioMixerTests
+public class AudioMixerTests : IDisposable
 {
+    public void Dispose() => Application.IsFocused = true;
+
     [Theory]
     [InlineData("MasterVolume")]
     [InlineData("MusicVolume")]
@@ -60,7 +62,7 @@ public class AudioMixerTests
     {
         var engine = new AudioEngine();
         engine.Mixer.MuteWhenUnfocused = muteWhenUnfocused;
-        engine.Mixer.SetFocus(focused);
+        Application.IsFocused = focused;
         var source = new AudioSource(engine) { Clip = AudioTestKit.Constant(100, 0.5f), OutputGroup = engine.Mixer.Music };
         source.Play();
 
@@ -79,9 +81,9 @@ public class AudioMixerTests
         var source = new AudioSource(engine) { Clip = AudioTestKit.Ramp(1000) };
         source.Play();
 
-        engine.Mixer.SetFocus(false);
+        Application.IsFocused = false;
         float[] unfocused = AudioTestKit.RenderLeft(engine, 100);
-        engine.Mixer.SetFocus(true);
+        Application.IsFocused = true;
         float[] focused = AudioTestKit.RenderLeft(engine, 1);
 
         Assert.All(unfocused, s => Assert.Equal(0f, s));

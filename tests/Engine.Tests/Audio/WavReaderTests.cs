@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using Engine.Audio;
+using Engine.Diagnostics;
 
 namespace Engine.Tests.Audio;
 
@@ -10,11 +11,7 @@ public class WavReaderTests : IDisposable
 
     public WavReaderTests() => Directory.CreateDirectory(_folder);
 
-    public void Dispose()
-    {
-        Directory.Delete(_folder, true);
-        AudioLog.Reset();
-    }
+    public void Dispose() => Directory.Delete(_folder, true);
 
     public static TheoryData<ushort, ushort, ushort, bool, float> Formats => new()
     {
@@ -85,14 +82,13 @@ public class WavReaderTests : IDisposable
     [Fact]
     public void TryLoad_logs_a_missing_file_and_returns_false()
     {
-        var lines = new List<string>();
-        AudioLog.Sink = lines.Add;
+        using var capture = Log.Capture();
         string path = Path.Combine(_folder, "missing.wav");
 
         Assert.False(WavReader.TryLoad(path, out AudioClip? clip));
 
         Assert.Null(clip);
-        Assert.Contains(path, Assert.Single(lines));
+        Assert.Contains(path, Assert.Single(capture.TextsAt(LogLevel.Error)));
     }
 
     /// <summary>A minimal WAV file; an extensible header puts the real format in its sub-format field.</summary>
