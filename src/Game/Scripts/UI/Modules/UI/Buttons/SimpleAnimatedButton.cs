@@ -52,8 +52,7 @@ public sealed class SimpleAnimatedButton : BaseAnimatedButton
     {
         if (!_button.Interactable)
             return;
-        if (_buttonAnimationSettings?.ClickSound is { IsEmpty: false } sound)
-            AudioSystem.PlayAudio(sound);
+        AudioSystem.PlayAudio(_buttonAnimationSettings?.ClickSound);
         OnPointerClickCallback?.Invoke();
     }
 
