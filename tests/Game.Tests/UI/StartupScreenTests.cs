@@ -28,7 +28,7 @@ public sealed class StartupScreenTests : IDisposable
         Assert.NotNull(AudioSystem.Instance);
         Assert.False(AudioSystem.Instance!.OnBuySound.IsEmpty);
         AudioSystem.Instance.Mixer.GetFloat(Engine.Audio.AudioMixer.AudioVolume, out float effects);
-        Assert.Equal(AudioSystem.ToDecibels(global::Systems.SaveSystem.SaveService.Profile!.AudioVolume), effects, 3);
+        Assert.Equal(Engine.Audio.DecibelScale.FromLinear(global::Systems.SaveSystem.SaveService.Profile!.AudioVolume), effects, 3);
         Assert.True(UIController.Instance!.IsScreenShowed<SimplePopupController>());
         var view = ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<SimplePopupView>()!;
         Assert.Equal("Welcome!", view.TitleText.Text);

@@ -33,6 +33,6 @@ public sealed class RewardedRequest
             return;
         _onRewardGet = null;
         _onRewardNotGet = null;
-        callback?.Invoke();
+        callback();
     }
 }

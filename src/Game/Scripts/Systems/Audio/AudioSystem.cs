@@ -10,9 +10,6 @@ namespace Systems.Audio;
 /// the application is out of focus.</summary>
 public sealed class AudioSystem : Component
 {
-    /// <summary>The level the master channel drops to while the application is out of focus.</summary>
-    public const float MutedDecibels = -80f;
-
     private static AudioSystem? _instance;
 
     private readonly Dictionary<string, long> _sounds = new();
@@ -57,9 +54,9 @@ public sealed class AudioSystem : Component
         _instance.Play(data, clip);
     }
 
-    /// <summary>Sets the effects level from a linear volume (see <see cref="ToDecibels"/>).</summary>
+    /// <summary>Sets the effects level from a linear volume (see <see cref="DecibelScale.FromLinear"/>).</summary>
     public static void SetVolume(float linearVolume) =>
-        _instance?.Mixer.SetFloat(AudioMixer.AudioVolume, ToDecibels(linearVolume));
+        _instance?.Mixer.SetFloat(AudioMixer.AudioVolume, DecibelScale.FromLinear(linearVolume));
 
     /// <summary>The reload-end sound when <paramref name="end"/> is true, else the reload-start sound.</summary>
     public static void PlayReloadSound(bool end)
@@ -84,11 +81,7 @@ public sealed class AudioSystem : Component
 
     /// <summary>Sets the master channel to 0 dB when <paramref name="enable"/> is true, to -80 dB when false.</summary>
     public static void ChangeMasterVolume(bool enable) =>
-        _instance?.Mixer.SetFloat(AudioMixer.MasterVolume, enable ? 0f : MutedDecibels);
-
-    /// <summary>Decibels of a linear volume: 20·log10(volume) above 0.001, -80 dB at 0.001 and below.</summary>
-    public static float ToDecibels(float linearVolume) =>
-        linearVolume > 0.001f ? 20f * MathF.Log10(linearVolume) : MutedDecibels;
+        _instance?.Mixer.SetFloat(AudioMixer.MasterVolume, enable ? 0f : DecibelScale.Silence);
 
     /// <inheritdoc />
     protected override void Awake()

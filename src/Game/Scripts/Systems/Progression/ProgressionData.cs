@@ -17,6 +17,6 @@ public sealed class ProgressionData
     /// <summary>The gate's rule.</summary>
     public UnlockableItem Item => _unlockableItem;
 
-    /// <summary>Open when the condition holds now; a gate without a condition follows its unlocked-from-the-start rule.</summary>
-    public bool IsOpen => _unlockableItem.UnlockCondition is { } condition ? condition.TryUnlock() : _unlockableItem.IsUnlockedByDefault;
+    /// <summary>Open when the condition holds now; a gate without a condition is open.</summary>
+    public bool IsOpen => _unlockableItem.UnlockCondition?.TryUnlock() ?? true;
 }

@@ -36,26 +36,22 @@ public static class UIAnimationExtensions
         }
     }
 
+    /// <summary>Tweens <paramref name="image"/>'s scale (for <see cref="UISimpleAnimationType.Scale"/>) or else its
+    /// alpha to <paramref name="end"/> on real time, bound to <paramref name="button"/>.</summary>
+    internal static Tween TweenImage(this Button button, Image image, UISimpleAnimationType kind, float end, float duration, Ease ease)
+    {
+        var tween = kind == UISimpleAnimationType.Scale ? image.RectTransform.ScaleTo(end, duration) : image.FadeTo(end, duration);
+        return tween.SetEase(ease).SetUpdate(unscaled: true).SetTarget(button);
+    }
+
     private static async Task AnimateAsync(Button button, UISimpleAnimationType kind, float end, float duration, Ease ease, CancellationToken token)
     {
         token.ThrowIfCancellationRequested();
         var image = Image(button);
-        Tween tween;
-        switch (kind)
-        {
-            case UISimpleAnimationType.Scale:
-                Tween.Kill(button);
-                var rect = image.RectTransform;
-                tween = Tween.To(() => rect.LocalScale, s => rect.LocalScale = s, new Vector2(end), duration);
-                break;
-            case UISimpleAnimationType.Fade:
-                Tween.Kill(button);
-                tween = Tween.To(() => image.Alpha, a => image.Alpha = a, end, duration);
-                break;
-            default:
-                throw UnknownKind(kind);
-        }
-        await tween.SetEase(ease).SetUpdate(unscaled: true).SetTarget(button).AwaitCompletion();
+        if (kind is not (UISimpleAnimationType.Scale or UISimpleAnimationType.Fade))
+            throw UnknownKind(kind);
+        Tween.Kill(button);
+        await button.TweenImage(image, kind, end, duration, ease).AwaitCompletion();
     }
 
     private static Image Image(Button button) =>

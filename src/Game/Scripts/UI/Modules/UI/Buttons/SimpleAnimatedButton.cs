@@ -1,8 +1,8 @@
-using System.Numerics;
 using Engine.Tweens;
 using Engine.UI;
 using Systems.Audio;
 using UI.Core.Settings;
+using UI.Modules.Extensions;
 
 namespace UI.Modules.UI.Buttons;
 
@@ -52,8 +52,7 @@ public sealed class SimpleAnimatedButton : BaseAnimatedButton
     {
         if (!_button.Interactable)
             return;
-        if (_buttonAnimationSettings?.ClickSound is { IsEmpty: false } sound)
-            AudioSystem.PlayAudio(sound);
+        AudioSystem.PlayAudio(_buttonAnimationSettings?.ClickSound);
         OnPointerClickCallback?.Invoke();
     }
 
@@ -64,20 +63,10 @@ public sealed class SimpleAnimatedButton : BaseAnimatedButton
         if (_raycaster is null || !_raycaster.Enabled)
             return;
         Tween.Kill(_button, complete: true);
-        if (_button.TargetGraphic is not { } image)
+        if (_button.TargetGraphic is not { } image
+            || data.SimpleAnimationType is not (UISimpleAnimationType.Scale or UISimpleAnimationType.Fade))
             return;
-        switch (data.SimpleAnimationType)
-        {
-            case UISimpleAnimationType.Scale:
-                var rect = image.RectTransform;
-                Tween.To(() => rect.LocalScale, s => rect.LocalScale = s, new Vector2(data.EndValue), data.Duration)
-                    .SetEase(data.Ease).SetUpdate(unscaled: true).SetTarget(_button).SetLink(GameObject);
-                break;
-            case UISimpleAnimationType.Fade:
-                Tween.To(() => image.Alpha, a => image.Alpha = a, data.EndValue, data.Duration)
-                    .SetEase(data.Ease).SetUpdate(unscaled: true).SetTarget(_button).SetLink(GameObject);
-                break;
-        }
+        _button.TweenImage(image, data.SimpleAnimationType, data.EndValue, data.Duration, data.Ease).SetLink(GameObject);
     }
 
     private void Animate(AnimatedButtonSettingsData? data)

@@ -120,21 +120,18 @@ public static class ScreenAnimations
     }
 
     private static Tween Fade(CanvasGroup group, float alpha, float duration, Ease ease, GameObject link) =>
-        Tween.To(() => group.Alpha, a => group.Alpha = a, alpha, duration)
-            .SetEase(ease).SetUpdate(unscaled: true).SetTarget(group).SetLink(link);
+        group.FadeTo(alpha, duration).SetEase(ease).SetUpdate(unscaled: true).SetLink(link);
 
     private static Tween Scale(RectTransform panel, float scale, float duration, Ease ease, GameObject link) =>
-        Tween.To(() => panel.LocalScale, s => panel.LocalScale = s, new Vector2(scale), duration)
-            .SetEase(ease).SetUpdate(unscaled: true).SetTarget(panel).SetLink(link);
+        panel.ScaleTo(scale, duration).SetEase(ease).SetUpdate(unscaled: true).SetLink(link);
 
     private static Tween MoveY(RectTransform panel, float y, float duration, Ease ease, GameObject link) =>
-        Tween.To(() => panel.AnchoredPosition.Y, v => panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, v), y, duration)
-            .SetEase(ease).SetUpdate(unscaled: true).SetTarget(panel).SetLink(link);
+        panel.AnchorPosYTo(y, duration).SetEase(ease).SetUpdate(unscaled: true).SetLink(link);
 
     private static Sequence FadeScale(CanvasGroup group, RectTransform panel, float end, float duration, Ease fadeEase, Ease scaleEase, GameObject link) =>
         Tween.Sequence()
-            .Join(Tween.To(() => group.Alpha, a => group.Alpha = a, end, duration).SetEase(fadeEase))
-            .Join(Tween.To(() => panel.LocalScale, s => panel.LocalScale = s, new Vector2(end), duration).SetEase(scaleEase))
+            .Join(group.FadeTo(end, duration).SetEase(fadeEase))
+            .Join(panel.ScaleTo(end, duration).SetEase(scaleEase))
             .SetUpdate(unscaled: true).SetTarget(panel).SetLink(link);
 
     private static ArgumentOutOfRangeException UnknownKind(UISimpleAnimationType kind) =>
