@@ -161,7 +161,7 @@ public sealed class Transform
         {
             (oldScene ?? GameObject.Scene)?.AddRoot(GameObject);
         }
-        MarkDirty();
+        MarkDirty(); // still dirty below: the parent's reads never refresh this transform
 
         if (keepWorldPosition)
         {
@@ -176,7 +176,6 @@ public sealed class Transform
                 _localAngle = worldAngle - parent.Angle;
                 _localPosition = parent.InverseTransformPoint(worldPos);
             }
-            MarkDirty();
         }
         GameObject.OnParentChanged();
     }
