@@ -48,6 +48,5 @@ public static class EngineRuntime
         Audio.AudioEngine.Reset();
         Randomness.GameRandom.Reset();
         Input.Input.Reset();
-        Input.Cursor.Reset();
     }
 }

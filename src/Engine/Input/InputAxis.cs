@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Input;
 
 /// <summary>
@@ -39,16 +41,10 @@ internal struct InputAxis
     {
         if (target == 0f)
         {
-            Value = MoveTowards(Value, 0f, Gravity * deltaSeconds);
+            Value = Mathx.MoveTowards(Value, 0f, Gravity * deltaSeconds);
             return;
         }
         if (Snap && Value != 0f && MathF.Sign(Value) != MathF.Sign(target)) Value = 0f;
-        Value = MoveTowards(Value, target, Sensitivity * deltaSeconds);
-    }
-
-    private static float MoveTowards(float value, float target, float maxStep)
-    {
-        if (MathF.Abs(target - value) <= maxStep) return target;
-        return value + MathF.Sign(target - value) * maxStep;
+        Value = Mathx.MoveTowards(Value, target, Sensitivity * deltaSeconds);
     }
 }

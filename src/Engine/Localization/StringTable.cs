@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Engine.Assets;
 
 namespace Engine.Localization;
 
@@ -29,7 +30,7 @@ public sealed class StringTable
     /// <exception cref="JsonException">The text is not a table, or lacks a code.</exception>
     public static StringTable FromJson(string json)
     {
-        TableData data = JsonSerializer.Deserialize<TableData>(json, JsonOptions)
+        TableData data = JsonSerializer.Deserialize<TableData>(json, SettingsJson.Options)
             ?? throw new JsonException("Expected a string table object, found null.");
         if (string.IsNullOrWhiteSpace(data.Code))
             throw new JsonException("The string table has no \"code\".");
@@ -46,13 +47,6 @@ public sealed class StringTable
         string name = string.IsNullOrWhiteSpace(data.Name) ? data.Code : data.Name;
         return new StringTable(new Locale(data.Code, name), entries);
     }
-
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     private sealed class TableData
     {

@@ -97,14 +97,9 @@ public readonly struct Color : IEquatable<Color>
         ReadOnlySpan<char> digits = hex;
         if (digits.Length > 0 && digits[0] == '#')
             digits = digits[1..];
-        if (digits.Length != 6 && digits.Length != 8)
+        if (digits.Length != 6 && digits.Length != 8
+            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint value))
             return false;
-        for (int i = 0; i < digits.Length; i++)
-        {
-            if (!char.IsAsciiHexDigit(digits[i]))
-                return false;
-        }
-        uint value = uint.Parse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
         if (digits.Length == 6)
             value = (value << 8) | 0xFF;
         color = new Color32((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);

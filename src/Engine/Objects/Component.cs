@@ -14,6 +14,7 @@ public abstract class Component
     private DestroySignal _destroySignal;
     internal bool Awoken;
     internal bool Started;
+    internal bool StartQueued; // waiting in the world's start queue, so enabling again does not search it
     internal bool EnabledCalled;
     internal bool DestroyedFlag;
     internal bool AwaitingBuild;

@@ -26,6 +26,6 @@ internal struct DestroySignal
     {
         if (_source == null) return;
         try { _source.Cancel(); }
-        catch (AggregateException ex) { EngineLog.Exception(ex, $"A destroy callback of {owner} threw."); }
+        catch (AggregateException ex) { Log.Exception(ex, $"A destroy callback of {owner} threw."); }
     }
 }

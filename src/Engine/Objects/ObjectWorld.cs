@@ -116,7 +116,11 @@ internal sealed class ObjectWorld
         c.EnabledCalled = true;
         if (c.Hooks.HasUpdate) _updates.Add(c, ref c.UpdateSlot);
         if (c.Hooks.HasLateUpdate) _lateUpdates.Add(c, ref c.LateUpdateSlot);
-        if (!c.Started && !_startQueue.Contains(c)) _startQueue.Add(c);
+        if (!c.Started && !c.StartQueued)
+        {
+            c.StartQueued = true;
+            _startQueue.Add(c);
+        }
         Invoke(c, HookKind.OnEnable);
     }
 
@@ -147,6 +151,7 @@ internal sealed class ObjectWorld
         for (int i = 0; i < _startRunning.Count; i++)
         {
             var c = _startRunning[i];
+            c.StartQueued = false;
             if (c.Started || c.DestroyedFlag || !c.EnabledCalled) continue;
             c.Started = true;
             Invoke(c, HookKind.Start);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Maths;
 
 namespace Engine.Objects;
 
@@ -89,15 +90,15 @@ public sealed class Transform
     /// <summary>The world right axis (the rotated x axis) in the plane.</summary>
     public Vector2 Right
     {
-        get { float r = Angle * (MathF.PI / 180f); return new Vector2(MathF.Cos(r), MathF.Sin(r)); }
-        set { if (value != Vector2.Zero) Angle = MathF.Atan2(value.Y, value.X) * (180f / MathF.PI); }
+        get { float r = Angle * Mathx.Deg2Rad; return new Vector2(MathF.Cos(r), MathF.Sin(r)); }
+        set { if (value != Vector2.Zero) Angle = value.AngleDegrees(); }
     }
 
     /// <summary>The world up axis (the rotated y axis) in the plane.</summary>
     public Vector2 Up
     {
-        get { float r = Angle * (MathF.PI / 180f); return new Vector2(-MathF.Sin(r), MathF.Cos(r)); }
-        set { if (value != Vector2.Zero) Angle = MathF.Atan2(value.Y, value.X) * (180f / MathF.PI) - 90f; }
+        get { float r = Angle * Mathx.Deg2Rad; return new Vector2(-MathF.Sin(r), MathF.Cos(r)); }
+        set { if (value != Vector2.Zero) Angle = value.AngleDegrees() - 90f; }
     }
 
     /// <summary>The scale of the whole chain (product of local scales; approximate under rotation).</summary>
@@ -161,7 +162,7 @@ public sealed class Transform
         {
             (oldScene ?? GameObject.Scene)?.AddRoot(GameObject);
         }
-        MarkDirty();
+        MarkDirty(); // still dirty below: the parent's reads never refresh this transform
 
         if (keepWorldPosition)
         {
@@ -176,7 +177,6 @@ public sealed class Transform
                 _localAngle = worldAngle - parent.Angle;
                 _localPosition = parent.InverseTransformPoint(worldPos);
             }
-            MarkDirty();
         }
         GameObject.OnParentChanged();
     }
@@ -217,7 +217,7 @@ public sealed class Transform
         if (_localAngle != _trigAngle)
         {
             _trigAngle = _localAngle;
-            (_sin, _cos) = MathF.SinCos(_localAngle * (MathF.PI / 180f));
+            (_sin, _cos) = MathF.SinCos(_localAngle * Mathx.Deg2Rad);
         }
         // Scale, then rotate about z, then translate (row vectors), written out instead of multiplied.
         var local = new Matrix4x4(

@@ -29,7 +29,8 @@ public sealed class Scene
     /// <summary>The root objects in sibling order.</summary>
     public IReadOnlyList<GameObject> RootObjects => _roots;
 
-    internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
+    // Callers add only objects that are not a root yet (new, just unparented, or leaving another scene).
+    internal void AddRoot(GameObject go) => _roots.Add(go);
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
     internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
 

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Time;
 
 namespace Engine.Tasks;
@@ -172,7 +173,7 @@ internal sealed class FrameScheduler
         }
         catch (Exception ex)
         {
-            Engine.Diagnostics.EngineLog.Exception(ex, "An asynchronous continuation threw.");
+            Log.Exception(ex, "An asynchronous continuation threw.");
         }
     }
 

@@ -38,7 +38,4 @@ public static class TaskExtensions
             }
         }
     }
-
-    /// <summary>Waits for every task; the same as <see cref="Task.WhenAll(Task[])"/>, resumed on the game thread.</summary>
-    public static Task WhenAll(params Task[] tasks) => Task.WhenAll(tasks);
 }

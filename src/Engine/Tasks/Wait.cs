@@ -31,19 +31,18 @@ public static class Wait
     public static FrameAwaitable Until(Func<bool> condition, CancellationToken token = default, FrameStage stage = FrameStage.Update)
     {
         ArgumentNullException.ThrowIfNull(condition);
-        CheckStage(stage);
-        var entry = new FrameScheduler.Entry { Kind = FrameScheduler.WaitKind.Until, Predicate = condition, Token = token, Frame = GameTime.FrameCount };
-        return new FrameAwaitable(stage, in entry);
+        return Make(stage, FrameScheduler.WaitKind.Until, 0, token, condition);
     }
 
     /// <summary>Resumes at the end of the current frame, after drawing, before deferred destruction.</summary>
     public static FrameAwaitable EndOfFrame(CancellationToken token = default) =>
         Make(FrameStage.EndOfFrame, FrameScheduler.WaitKind.Yield, 0, token);
 
-    private static FrameAwaitable Make(FrameStage stage, FrameScheduler.WaitKind kind, double due, CancellationToken token)
+    private static FrameAwaitable Make(FrameStage stage, FrameScheduler.WaitKind kind, double due, CancellationToken token,
+        Func<bool>? condition = null)
     {
         CheckStage(stage);
-        var entry = new FrameScheduler.Entry { Kind = kind, Due = due, Token = token, Frame = GameTime.FrameCount };
+        var entry = new FrameScheduler.Entry { Kind = kind, Due = due, Token = token, Frame = GameTime.FrameCount, Predicate = condition };
         return new FrameAwaitable(stage, in entry);
     }
 

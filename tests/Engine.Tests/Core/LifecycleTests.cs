@@ -137,6 +137,22 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_component_disabled_before_its_start_starts_once_it_is_enabled_again()
+    {
+        var go = new GameObject("a");
+        var r = go.AddComponent(Make("a"));
+        r.Enabled = false;
+        _host.Step();
+        r.Enabled = true;
+        _host.Step();
+        r.Enabled = false;
+        r.Enabled = true;
+        _host.Step();
+        Assert.Equal("a:awake a:enable a:disable a:enable a:start a:update a:late a:disable a:enable a:update a:late",
+            string.Join(' ', _trace));
+    }
+
+    [Fact]
     public void A_component_cannot_be_attached_twice()
     {
         var r = new GameObject("a").AddComponent(Make("a"));
