@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Maths;
 using EntryPoints;
 using Extensions;
 using Systems.Localization;
@@ -45,7 +46,7 @@ public sealed class StatsContainer
         foreach (var data in table.AllStatsSettings)
         {
             float value = GetStatValue(data.Type);
-            if (FloatCompare.Approximately(value, data.DefaultValue))
+            if (Mathx.Approximately(value, data.DefaultValue))
                 continue;
             text.Append("<color=#2D2A24>").Append("[ ").Append("</color>")
                 .Append(LocalizationHelper.GetLocalizedString(data.Name)).Append(' ')
