@@ -76,16 +76,9 @@ public sealed class StatsContainer
     /// <summary>The first entry of <paramref name="type"/> in <paramref name="list"/>.</summary>
     public static bool TryGetStat(StatType type, List<StatValue> list, out StatValue statValue)
     {
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i].Type == type)
-            {
-                statValue = list[i];
-                return true;
-            }
-        }
-        statValue = default;
-        return false;
+        int index = IndexOf(list, type);
+        statValue = index < 0 ? default : list[index];
+        return index >= 0;
     }
 
     private static StatsContainer Current =>
