@@ -3,7 +3,6 @@ using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Progression;
 using Systems.SaveSystem;
-using Engine.Assets;
 using Systems.Stats;
 using Systems.Weapons.Settings;
 
@@ -24,13 +23,11 @@ public static class GameSettings
             StatsTable = SettingsFiles.Load("StatsTable", () => new StatsTable()),
             CurrencyTable = SettingsFiles.Load("CurrenciesTable", () => new CurrenciesTable()),
             Cheats = SettingsFiles.Load("Cheats", () => new Cheats()),
-            WeaponsTable = WeaponsTable.Load(SettingsPath("WeaponsTable")) ?? new WeaponsTable(),
-            BulletsTable = BulletsTable.Load(SettingsPath("BulletsTable")) ?? new BulletsTable(),
+            WeaponsTable = WeaponsTable.Load(SettingsFiles.PathOf("WeaponsTable")) ?? new WeaponsTable(),
+            BulletsTable = BulletsTable.Load(SettingsFiles.PathOf("BulletsTable")) ?? new BulletsTable(),
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),
             ButtonSettings = ScreenContent.LoadButtonSettings(),
         };
     }
-
-    private static string SettingsPath(string name) => Path.Combine(AssetRegistry.AssetsFolder, "Settings", name + ".json");
 }

@@ -8,4 +8,7 @@ public static class SaturatingMath
 
     /// <summary>a + b, held within the range of <see cref="int"/>.</summary>
     public static int Add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
+    /// <summary>a − b, held within the range of <see cref="int"/>.</summary>
+    public static int Subtract(int a, int b) => (int)Math.Clamp((long)a - b, int.MinValue, int.MaxValue);
 }

@@ -1,3 +1,4 @@
+using Engine.Maths;
 using Engine.Time;
 
 namespace Extensions;
@@ -17,7 +18,7 @@ public static class TimeExtensions
     }
 
     /// <summary>True when the engine runs at the target time scale (within float tolerance).</summary>
-    public static bool EngineMatchesTarget() => FloatCompare.Approximately(GameTime.TimeScale, TimeScale);
+    public static bool EngineMatchesTarget() => Mathx.Approximately(GameTime.TimeScale, TimeScale);
 
     internal static void Reset() => TimeScale = 0f;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Maths;
 
 namespace Extensions;
 
@@ -18,13 +19,7 @@ public static class VectorExtensions
     public static Vector2Int ToVector2Int(this Vector3 vector) => new((int)vector.X, (int)vector.Y);
 
     /// <summary>The vector rotated counter-clockwise by <paramref name="angleDegrees"/>.</summary>
-    public static Vector2 RotateVector2(this Vector2 vector, float angleDegrees)
-    {
-        float radians = angleDegrees * (MathF.PI / 180f);
-        float cos = MathF.Cos(radians);
-        float sin = MathF.Sin(radians);
-        return new Vector2(vector.X * cos - vector.Y * sin, vector.X * sin + vector.Y * cos);
-    }
+    public static Vector2 RotateVector2(this Vector2 vector, float angleDegrees) => vector.RotateDegrees(angleDegrees);
 
     /// <summary>The Euclidean distance of two points.</summary>
     public static float Distance(Vector2 a, Vector2 b) => Vector2.Distance(a, b);

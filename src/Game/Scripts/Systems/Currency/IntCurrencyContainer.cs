@@ -25,7 +25,7 @@ public sealed class IntCurrencyContainer : BaseCurrencyContainer<int>
     {
         if (CurrencyValue < value)
             return false;
-        Change((int)Math.Clamp((long)CurrencyValue - value, int.MinValue, int.MaxValue));
+        Change(SaturatingMath.Subtract(CurrencyValue, value));
         return true;
     }
 

@@ -10,14 +10,11 @@ namespace Systems.SaveSystem;
 /// (N.broken) of a file that could not be used. Every disk fault is logged with the file's name and reported as false.</summary>
 public static class PersistentDataUtility
 {
-    private static string? _folderOverride;
-
     /// <summary>The persistent-data folder (the engine's, moved by $ARENA_DATA_DIR).</summary>
-    public static string Folder => _folderOverride ?? PersistentData.FolderPath;
+    public static string Folder => PersistentData.FolderPath;
 
     /// <summary>The full path of a file in the folder.</summary>
-    public static string GetFullPath(string path) =>
-        _folderOverride is null ? GameFiles.FullPath(path) : Path.Combine(_folderOverride, path);
+    public static string GetFullPath(string path) => GameFiles.FullPath(path);
 
     /// <summary>Writes <paramref name="value"/> (UTF-8 with a byte-order mark) to N.temp, then puts it in place of N,
     /// keeping the old N as N.backup. Logs and returns false when the disk refuses.</summary>
@@ -75,10 +72,6 @@ public static class PersistentDataUtility
             Log.Error($"Cannot delete '{Folder}': {exception.Message}");
         }
     }
-
-    /// <summary>Points the profile files at another folder (tests that do not move the engine's folder); null goes back
-    /// to the engine's folder.</summary>
-    internal static void SetFolderForTests(string? folder) => _folderOverride = folder is null ? null : Path.GetFullPath(folder);
 
     private static bool TryReadOnce(string full, [NotNullWhen(true)] out string? json)
     {

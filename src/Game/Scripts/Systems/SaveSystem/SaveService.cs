@@ -139,20 +139,18 @@ public sealed class SaveService
         while (!token.IsCancellationRequested)
         {
             await Wait.RealSeconds(intervalTime, token, FrameStage.Update);
-            if (_profile is { IsDirty: true } profile)
-            {
-                profile.IsDirty = false;
-                Save(profile);
-            }
+            SaveIfDirty();
         }
     }
 
-    private static void SaveOnQuit()
+    private static void SaveOnQuit() => _instance?.SaveIfDirty();
+
+    private void SaveIfDirty()
     {
-        if (_instance?._profile is { IsDirty: true } profile)
+        if (_profile is { IsDirty: true } profile)
         {
             profile.IsDirty = false;
-            _instance.Save(profile);
+            Save(profile);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Maths;
 using EntryPoints;
 using Extensions;
 using Systems.Localization;
@@ -45,7 +46,7 @@ public sealed class StatsContainer
         foreach (var data in table.AllStatsSettings)
         {
             float value = GetStatValue(data.Type);
-            if (FloatCompare.Approximately(value, data.DefaultValue))
+            if (Mathx.Approximately(value, data.DefaultValue))
                 continue;
             text.Append("<color=#2D2A24>").Append("[ ").Append("</color>")
                 .Append(LocalizationHelper.GetLocalizedString(data.Name)).Append(' ')
@@ -75,16 +76,9 @@ public sealed class StatsContainer
     /// <summary>The first entry of <paramref name="type"/> in <paramref name="list"/>.</summary>
     public static bool TryGetStat(StatType type, List<StatValue> list, out StatValue statValue)
     {
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i].Type == type)
-            {
-                statValue = list[i];
-                return true;
-            }
-        }
-        statValue = default;
-        return false;
+        int index = IndexOf(list, type);
+        statValue = index < 0 ? default : list[index];
+        return index >= 0;
     }
 
     private static StatsContainer Current =>

@@ -22,7 +22,7 @@ public static class StatsDescription
         {
             var stat = stats[i];
             var data = table.GetDataForType(stat.Type);
-            bool isDefault = approximate ? FloatCompare.Approximately(stat.Value, data.DefaultValue) : stat.Value == data.DefaultValue;
+            bool isDefault = approximate ? Engine.Maths.Mathx.Approximately(stat.Value, data.DefaultValue) : stat.Value == data.DefaultValue;
             if (isDefault)
                 continue;
             text.Append(LocalizationHelper.GetLocalizedString(data.Name)).Append(' ');
