@@ -18,6 +18,7 @@ public sealed class WindowHost : EngineHost
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrame;
+    private int _appliedFrameRate;
     private string? _screenshotPath;
     private bool _windowOpen;
     private bool _focused = true;
@@ -33,7 +34,8 @@ public sealed class WindowHost : EngineHost
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or OpenGL driver).");
         _windowOpen = true;
         Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
-        Rl.SetTargetFPS(GameTime.TargetFrameRate);
+        _appliedFrameRate = GameTime.TargetFrameRate;
+        Rl.SetTargetFPS(_appliedFrameRate);
         _graphics = new RaylibGraphicsDevice();
         Graphics.Device = _graphics;
         Loop.AddSystem(FrameStage.Render, int.MinValue, BeginDraw);
@@ -80,7 +82,12 @@ public sealed class WindowHost : EngineHost
 
     private void BeginDraw()
     {
-        if (Rl.GetFPS() > 0 && GameTime.TargetFrameRate > 0) Rl.SetTargetFPS(GameTime.TargetFrameRate);
+        int frameRate = GameTime.TargetFrameRate;
+        if (frameRate > 0 && frameRate != _appliedFrameRate)
+        {
+            Rl.SetTargetFPS(frameRate);
+            _appliedFrameRate = frameRate;
+        }
         Rl.BeginDrawing();
         if (Camera.Main is { } camera)
         {
