@@ -55,12 +55,11 @@ public sealed class RaylibAudioOutput : IDisposable
         HasDevice = true;
     }
 
-    /// <summary>Tells the mixer about window focus and refills the stream's finished buffers (or, without a device,
-    /// moves the clock on by the real time since the last update).</summary>
+    /// <summary>Tells the mixer whether the application has focus (as the host last polled it) and refills the
+    /// stream's finished buffers (or, without a device, moves the clock on by the real time since the last update).</summary>
     public unsafe void Update()
     {
-        if (RL.IsWindowReady())
-            _engine.Mixer.SetFocus(RL.IsWindowFocused());
+        _engine.Mixer.SetFocus(Application.IsFocused);
 
         if (!HasDevice)
         {
