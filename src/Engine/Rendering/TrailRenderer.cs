@@ -92,20 +92,22 @@ public sealed class TrailRenderer : Renderer
         var state = ResolveMaterial(out var factor);
         var handle = MainTextureOverride()?.Handle ?? TextureHandle.None;
         double now = GameTime.Time;
-        // From the object (age 0) back to the oldest point.
+        // From the object (age 0) back to the oldest point; each point's width and colour carry into the next segment.
         var a = Transform.Position2D;
-        float ageA = 0f;
+        float widthA = Mathx.LerpUnclamped(StartWidth, EndWidth, 0f);
+        Color32 colorA = ColorGradient.Evaluate(0f) * factor;
         for (int i = _count - 1; i >= 0; i--)
         {
             var b = Point(i);
-            float ageB = Math.Clamp((float)(now - _times[(_head + i) % _points.Length]) / Time, 0f, 1f);
             float length = Vector2.Distance(a, b);
             if (length <= 1e-6f) continue;
-            Ribbon.AddSegment(context, handle, state, a, b, length,
-                Mathx.LerpUnclamped(StartWidth, EndWidth, ageA), Mathx.LerpUnclamped(StartWidth, EndWidth, ageB),
-                ColorGradient.Evaluate(ageA) * factor, ColorGradient.Evaluate(ageB) * factor);
+            float ageB = Math.Clamp((float)(now - _times[(_head + i) % _points.Length]) / Time, 0f, 1f);
+            float widthB = Mathx.LerpUnclamped(StartWidth, EndWidth, ageB);
+            Color32 colorB = ColorGradient.Evaluate(ageB) * factor;
+            Ribbon.AddSegment(context, handle, state, a, b, length, widthA, widthB, colorA, colorB);
             a = b;
-            ageA = ageB;
+            widthA = widthB;
+            colorA = colorB;
         }
     }
 
