@@ -21,7 +21,6 @@ public sealed class WindowHost : EngineHost
     private int _appliedFrameRate;
     private string? _screenshotPath;
     private bool _windowOpen;
-    private bool _focused = true;
     private readonly RaylibAudioOutput _audio;
     private readonly RaylibGraphicsDevice _graphics;
 
@@ -71,9 +70,8 @@ public sealed class WindowHost : EngineHost
     protected override void FillInput(Engine.Input.InputState state)
     {
         bool focused = Rl.IsWindowFocused();
-        if (focused != _focused)
+        if (focused != Application.IsFocused)
         {
-            _focused = focused;
             Application.IsFocused = focused;
             EngineRuntime.World.BroadcastFocus(focused);
         }
