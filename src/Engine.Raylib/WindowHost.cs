@@ -18,9 +18,9 @@ public sealed class WindowHost : EngineHost
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrame;
+    private int _appliedFrameRate;
     private string? _screenshotPath;
     private bool _windowOpen;
-    private bool _focused = true;
     private readonly RaylibAudioOutput _audio;
     private readonly RaylibGraphicsDevice _graphics;
 
@@ -33,7 +33,8 @@ public sealed class WindowHost : EngineHost
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or OpenGL driver).");
         _windowOpen = true;
         Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
-        Rl.SetTargetFPS(GameTime.TargetFrameRate);
+        _appliedFrameRate = GameTime.TargetFrameRate;
+        Rl.SetTargetFPS(_appliedFrameRate);
         _graphics = new RaylibGraphicsDevice();
         Graphics.Device = _graphics;
         Loop.AddSystem(FrameStage.Render, int.MinValue, BeginDraw);
@@ -69,9 +70,8 @@ public sealed class WindowHost : EngineHost
     protected override void FillInput(Engine.Input.InputState state)
     {
         bool focused = Rl.IsWindowFocused();
-        if (focused != _focused)
+        if (focused != Application.IsFocused)
         {
-            _focused = focused;
             Application.IsFocused = focused;
             EngineRuntime.World.BroadcastFocus(focused);
         }
@@ -80,7 +80,12 @@ public sealed class WindowHost : EngineHost
 
     private void BeginDraw()
     {
-        if (Rl.GetFPS() > 0 && GameTime.TargetFrameRate > 0) Rl.SetTargetFPS(GameTime.TargetFrameRate);
+        int frameRate = GameTime.TargetFrameRate;
+        if (frameRate > 0 && frameRate != _appliedFrameRate)
+        {
+            Rl.SetTargetFPS(frameRate);
+            _appliedFrameRate = frameRate;
+        }
         Rl.BeginDrawing();
         if (Camera.Main is { } camera)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Art;
 using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Rendering;
@@ -44,9 +45,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     /// <inheritdoc />
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, Engine.Rendering.TextureFilter filter)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "Textures need a positive size.");
-        if (rgba.Length != width * height * 4)
-            throw new ArgumentException($"Expected {width * height * 4} bytes for {width}x{height} pixels, got {rgba.Length}.", nameof(rgba));
+        RgbaLayout.CheckTexture(width, height, rgba);
         Texture2D texture;
         fixed (byte* data = rgba)
         {
@@ -64,8 +63,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     public void UpdateTexture(TextureHandle texture, ReadOnlySpan<byte> rgba)
     {
         if (!_textures.TryGetValue(texture.Id, out var t)) throw new ArgumentException("Unknown texture " + texture.Id + ".", nameof(texture));
-        if (rgba.Length != t.Width * t.Height * 4)
-            throw new ArgumentException($"Expected {t.Width * t.Height * 4} bytes, got {rgba.Length}.", nameof(rgba));
+        RgbaLayout.CheckTexture(t.Width, t.Height, rgba);
         Rlgl.DrawRenderBatchActive();
         fixed (byte* data = rgba) Rl.UpdateTexture(t, data);
     }

@@ -27,8 +27,7 @@ public sealed class PixelBuffer
         ArgumentOutOfRangeException.ThrowIfNegative(width);
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         ArgumentNullException.ThrowIfNull(rgba);
-        if (rgba.Length != width * height * 4)
-            throw new ArgumentException($"Expected {width * height * 4} bytes for {width}x{height} pixels, got {rgba.Length}.", nameof(rgba));
+        RgbaLayout.CheckLength(width, height, rgba.Length, nameof(rgba));
         Width = width;
         Height = height;
         _bytes = rgba;

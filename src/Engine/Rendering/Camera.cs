@@ -42,21 +42,20 @@ public sealed class Camera : Component
         get
         {
             var device = Graphics.Device;
-            return device.Height > 0 ? (float)device.Width / device.Height : 1f;
+            return AspectOf(device.Width, device.Height);
         }
     }
 
     /// <summary>Screen pixels per world unit.</summary>
-    public float PixelsPerUnit => Graphics.Device.Height / (2f * _orthographicSize);
+    public float PixelsPerUnit => PixelsPerUnitOn(Graphics.Device.Height);
 
     /// <summary>The world rectangle the screen shows.</summary>
     public Rect ViewRect
     {
         get
         {
-            float halfHeight = _orthographicSize, halfWidth = halfHeight * Aspect;
-            var c = ViewCenter;
-            return new Rect(c.X - halfWidth, c.Y - halfHeight, 2f * halfWidth, 2f * halfHeight);
+            var device = Graphics.Device;
+            return ViewRectOn(device.Width, device.Height);
         }
     }
 
@@ -64,7 +63,7 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var device = Graphics.Device;
-        float ppu = device.Height / (2f * _orthographicSize);
+        float ppu = PixelsPerUnitOn(device.Height);
         var c = ViewCenter;
         return new Vector3((world.X - c.X) * ppu + device.Width * 0.5f, device.Height * 0.5f - (world.Y - c.Y) * ppu,
             world.Z - Transform.Position.Z);
@@ -81,7 +80,7 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         var device = Graphics.Device;
-        float ppu = device.Height / (2f * _orthographicSize);
+        float ppu = PixelsPerUnitOn(device.Height);
         var c = ViewCenter;
         return new Vector3((screen.X - device.Width * 0.5f) / ppu + c.X, (device.Height * 0.5f - screen.Y) / ppu + c.Y,
             Transform.Position.Z + screen.Z);
@@ -93,6 +92,19 @@ public sealed class Camera : Component
         var p = ScreenToWorldPoint(new Vector3(screen, 0f));
         return new Vector2(p.X, p.Y);
     }
+
+    /// <summary>Screen pixels per world unit on a screen of that height.</summary>
+    internal float PixelsPerUnitOn(int screenHeight) => screenHeight / (2f * _orthographicSize);
+
+    /// <summary>The world rectangle a screen of that size shows.</summary>
+    internal Rect ViewRectOn(int screenWidth, int screenHeight)
+    {
+        float halfHeight = _orthographicSize, halfWidth = halfHeight * AspectOf(screenWidth, screenHeight);
+        var c = ViewCenter;
+        return new Rect(c.X - halfWidth, c.Y - halfHeight, 2f * halfWidth, 2f * halfHeight);
+    }
+
+    private static float AspectOf(int width, int height) => height > 0 ? (float)width / height : 1f;
 
     /// <inheritdoc />
     protected internal override void OnEnable() => Cameras.Add(this);

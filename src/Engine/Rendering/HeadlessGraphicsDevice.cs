@@ -1,3 +1,5 @@
+using Engine.Art;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -62,7 +64,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     /// <inheritdoc />
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, TextureFilter filter)
     {
-        CheckLength(width, height, rgba);
+        RgbaLayout.CheckTexture(width, height, rgba);
         var handle = new TextureHandle(++_nextId);
         _textures[handle.Id] = (width, height);
         TextureUploads++;
@@ -73,7 +75,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     public void UpdateTexture(TextureHandle texture, ReadOnlySpan<byte> rgba)
     {
         if (!_textures.TryGetValue(texture.Id, out var size)) throw new ArgumentException("Unknown texture " + texture.Id + ".", nameof(texture));
-        CheckLength(size.Width, size.Height, rgba);
+        RgbaLayout.CheckTexture(size.Width, size.Height, rgba);
         TextureUploads++;
     }
 
@@ -94,11 +96,4 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     /// <inheritdoc />
     public void SetClip(PixelRect? clip) => Clip = clip;
-
-    private static void CheckLength(int width, int height, ReadOnlySpan<byte> rgba)
-    {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "Textures need a positive size.");
-        if (rgba.Length != width * height * 4)
-            throw new ArgumentException($"Expected {width * height * 4} bytes for {width}x{height} pixels, got {rgba.Length}.", nameof(rgba));
-    }
 }

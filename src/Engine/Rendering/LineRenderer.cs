@@ -91,19 +91,24 @@ public sealed class LineRenderer : Renderer
         for (int i = 1; i < _count; i++) total += Vector2.Distance(WorldPoint(i - 1), WorldPoint(i));
         if (total <= 0f) return;
 
+        // Each point's width and colour carry into the next segment.
         float along = 0f;
         var a = WorldPoint(0);
+        float widthA = Mathx.LerpUnclamped(StartWidth, EndWidth, 0f);
+        Color32 colorA = Color.LerpUnclamped(StartColor, EndColor, 0f) * factor;
         for (int i = 1; i < _count; i++)
         {
             var b = WorldPoint(i);
             float length = Vector2.Distance(a, b);
             if (length <= 0f) continue;
-            float t0 = along / total, t1 = (along + length) / total;
             along += length;
-            Ribbon.AddSegment(context, handle, state, a, b, length,
-                Mathx.LerpUnclamped(StartWidth, EndWidth, t0), Mathx.LerpUnclamped(StartWidth, EndWidth, t1),
-                Color.LerpUnclamped(StartColor, EndColor, t0) * factor, Color.LerpUnclamped(StartColor, EndColor, t1) * factor);
+            float t = along / total;
+            float widthB = Mathx.LerpUnclamped(StartWidth, EndWidth, t);
+            Color32 colorB = Color.LerpUnclamped(StartColor, EndColor, t) * factor;
+            Ribbon.AddSegment(context, handle, state, a, b, length, widthA, widthB, colorA, colorB);
             a = b;
+            widthA = widthB;
+            colorA = colorB;
         }
     }
 

@@ -29,9 +29,6 @@ public sealed class MaterialPropertyBlock
     /// <summary>How many properties the block holds.</summary>
     public int Count => _count;
 
-    /// <summary>Changes every time a value is set or the block is cleared or copied into.</summary>
-    public int Version { get; private set; }
-
     /// <summary>Sets a float value.</summary>
     public void SetFloat(int id, float value)
     {
@@ -101,7 +98,6 @@ public sealed class MaterialPropertyBlock
     {
         Array.Clear(_entries, 0, _count);
         _count = 0;
-        Version++;
     }
 
     /// <summary>Replaces this block's values with a copy of another's.</summary>
@@ -113,7 +109,6 @@ public sealed class MaterialPropertyBlock
         Array.Clear(_entries, 0, _count);
         Array.Copy(other._entries, _entries, other._count);
         _count = other._count;
-        Version++;
     }
 
     private int IndexOf(int id)
@@ -135,7 +130,6 @@ public sealed class MaterialPropertyBlock
     // The entry for the id, added when missing, set to hold a value of that kind (the caller stores the value).
     private ref Entry Slot(int id, ValueKind kind)
     {
-        Version++;
         int i = IndexOf(id);
         if (i < 0)
         {

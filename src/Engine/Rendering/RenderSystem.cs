@@ -42,8 +42,8 @@ public static class RenderSystem
             return;
         }
 
-        var view = camera.ViewRect;
-        Context.Set(camera.ViewCenter, device.Height / (2f * camera.OrthographicSize), device.Width, device.Height);
+        var view = camera.ViewRectOn(device.Width, device.Height);
+        Context.Set(camera.ViewCenter, camera.PixelsPerUnitOn(device.Height), device.Width, device.Height);
         if (_keys.Length < Renderers.Count) _keys = new DrawKey[Math.Max(Renderers.Count, _keys.Length * 2)];
 
         var axis = SortAxis;

@@ -58,14 +58,14 @@ public sealed class TrailRenderer : Renderer
         double now = GameTime.Time;
         while (_count > 0 && now - _times[_head] > Time)
         {
-            _head = (_head + 1) % _points.Length;
+            _head = Slot(1);
             _count--;
         }
         if (!Emitting) return;
         var here = Transform.Position2D;
         if (_count > 0 && Vector2.DistanceSquared(Point(_count - 1), here) < MinVertexDistance * MinVertexDistance) return;
         if (_count == _points.Length) Grow();
-        int slot = (_head + _count) % _points.Length;
+        int slot = Slot(_count);
         _points[slot] = here;
         _times[slot] = now;
         _count++;
@@ -92,24 +92,29 @@ public sealed class TrailRenderer : Renderer
         var state = ResolveMaterial(out var factor);
         var handle = MainTextureOverride()?.Handle ?? TextureHandle.None;
         double now = GameTime.Time;
-        // From the object (age 0) back to the oldest point.
+        // From the object (age 0) back to the oldest point; each point's width and colour carry into the next segment.
         var a = Transform.Position2D;
-        float ageA = 0f;
+        float widthA = Mathx.LerpUnclamped(StartWidth, EndWidth, 0f);
+        Color32 colorA = ColorGradient.Evaluate(0f) * factor;
         for (int i = _count - 1; i >= 0; i--)
         {
             var b = Point(i);
-            float ageB = Math.Clamp((float)(now - _times[(_head + i) % _points.Length]) / Time, 0f, 1f);
             float length = Vector2.Distance(a, b);
             if (length <= 1e-6f) continue;
-            Ribbon.AddSegment(context, handle, state, a, b, length,
-                Mathx.LerpUnclamped(StartWidth, EndWidth, ageA), Mathx.LerpUnclamped(StartWidth, EndWidth, ageB),
-                ColorGradient.Evaluate(ageA) * factor, ColorGradient.Evaluate(ageB) * factor);
+            float ageB = Math.Clamp((float)(now - _times[Slot(i)]) / Time, 0f, 1f);
+            float widthB = Mathx.LerpUnclamped(StartWidth, EndWidth, ageB);
+            Color32 colorB = ColorGradient.Evaluate(ageB) * factor;
+            Ribbon.AddSegment(context, handle, state, a, b, length, widthA, widthB, colorA, colorB);
             a = b;
-            ageA = ageB;
+            widthA = widthB;
+            colorA = colorB;
         }
     }
 
-    private Vector2 Point(int i) => _points[(_head + i) % _points.Length];
+    // Ring index of the i-th point from the oldest.
+    private int Slot(int i) => (_head + i) % _points.Length;
+
+    private Vector2 Point(int i) => _points[Slot(i)];
 
     private void Grow()
     {
@@ -118,7 +123,7 @@ public sealed class TrailRenderer : Renderer
         for (int i = 0; i < _count; i++)
         {
             points[i] = Point(i);
-            times[i] = _times[(_head + i) % _times.Length];
+            times[i] = _times[Slot(i)];
         }
         _points = points;
         _times = times;

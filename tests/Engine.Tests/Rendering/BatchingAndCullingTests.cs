@@ -97,6 +97,19 @@ public sealed class BatchingAndCullingTests : RenderingWorld
     }
 
     [Fact]
+    public void Drawing_on_another_device_culls_by_that_device_s_screen()
+    {
+        // Untextured, as textures live on Graphics.Device. Outside 800x400, inside 1600x400 (x in [-20, 20]).
+        var line = new Engine.Objects.GameObject("line").AddComponent<LineRenderer>();
+        line.SetPositions([new Vector3(15f, 0f, 0f), new Vector3(16f, 0f, 0f)]);
+        var wide = new HeadlessGraphicsDevice(1600, 400);
+
+        RenderSystem.Render(wide, Camera);
+
+        Assert.Equal((1, 0, 1), (RenderSystem.LastFrame.Drawn, RenderSystem.LastFrame.Culled, wide.QuadsDrawn));
+    }
+
+    [Fact]
     public void Disabled_inactive_and_destroyed_renderers_leave_the_draw()
     {
         var texture = SolidTexture();
