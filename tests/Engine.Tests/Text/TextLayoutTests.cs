@@ -151,7 +151,7 @@ public class TextLayoutTests
     public void Preferred_size_does_not_touch_the_atlas()
     {
         var atlas = new GlyphAtlas();
-        new TextLayout().PreferredSize("Hello", BuiltInFont.Instance, 12f, 100f);
+        new TextLayout().PreferredSize("Hello", new TextStyle(BuiltInFont.Instance, 12f), 100f);
         Assert.Equal(0, atlas.GlyphCount);
     }
 
@@ -193,7 +193,7 @@ public class TextLayoutTests
     public void A_style_without_a_font_is_rejected()
     {
         Assert.Throws<ArgumentException>(() => _layout.Layout("a", default, 10f, 10f, _atlas));
-        Assert.Throws<ArgumentException>(() => _layout.PreferredSize("a", BuiltInFont.Instance, 0f));
+        Assert.Throws<ArgumentException>(() => _layout.PreferredSize("a", new TextStyle(BuiltInFont.Instance, 0f)));
     }
 
     // Reads the quads back as text: one row per line, one column per 6 px cell, trailing blanks dropped.
