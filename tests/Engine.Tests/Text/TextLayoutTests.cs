@@ -155,6 +155,18 @@ public class TextLayoutTests
         Assert.Equal(0, atlas.GlyphCount);
     }
 
+    [Fact]
+    public void Measuring_keeps_the_last_layout_and_adds_no_glyphs()
+    {
+        _layout.Layout("ab", Style, 100f, 100f, _atlas);
+        int glyphs = _atlas.GlyphCount;
+
+        _layout.PreferredSize("xyz wvu", Style, 100f);
+
+        Assert.Equal(glyphs, _atlas.GlyphCount);
+        Assert.Equal(2, _layout.Quads.Length);
+    }
+
     [DejaVuFact]
     public void TrueType_layout_matches_preferred_size_and_applies_kerning()
     {
