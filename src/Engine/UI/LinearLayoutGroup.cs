@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -105,9 +107,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
             if (TotalFlexible(axis) <= 0f) position = StartOffset(axis, TotalPreferred(axis) - PaddingOn(axis));
             else flexMultiplier = surplus / TotalFlexible(axis);
         }
-        float lerp = 0f;
-        if (TotalMin(axis) != TotalPreferred(axis))
-            lerp = Math.Clamp((size - TotalMin(axis)) / (TotalPreferred(axis) - TotalMin(axis)), 0f, 1f);
+        float lerp = Mathx.InverseLerp(TotalMin(axis), TotalPreferred(axis), size);
         for (int i = 0; i < Children.Count; i++)
         {
             RectTransform child = Children[i];

@@ -44,7 +44,7 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
     /// <summary>The value as 0..1 of the range.</summary>
     public float NormalizedValue
     {
-        get => _max == _min ? 0f : Math.Clamp((_value - _min) / (_max - _min), 0f, 1f);
+        get => Mathx.InverseLerp(_min, _max, _value);
         set => Value = _min + (_max - _min) * Math.Clamp(value, 0f, 1f);
     }
 
