@@ -190,18 +190,7 @@ public sealed class BuiltInFont : Font
 
     private static byte[] RowsOf(int glyphIndex) => (uint)glyphIndex < (uint)Rows.Length ? Rows[glyphIndex] : Rows[0];
 
-    private static bool HasInk(byte[] rows)
-    {
-        foreach (byte row in rows)
-        {
-            if (row != 0)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private static bool HasInk(byte[] rows) => rows.AsSpan().ContainsAnyExcept((byte)0);
 
     private static byte[][] BuildRows()
     {

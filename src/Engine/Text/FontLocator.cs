@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Text;
 
 /// <summary>
@@ -52,7 +54,7 @@ public static class FontLocator
             }
         }
 
-        TextLog.Warning($"no font with Latin and Cyrillic letters found; using the {BuiltInFont.Instance.Name} "
+        Log.Warning($"no font with Latin and Cyrillic letters found; using the {BuiltInFont.Instance.Name} "
             + $"(Russian text will show boxes). Set {EnvironmentVariable} to a .ttf file to choose one.");
         return BuiltInFont.Instance;
     }
@@ -67,7 +69,7 @@ public static class FontLocator
 
         if (!File.Exists(path))
         {
-            TextLog.Error($"font file '{path}' from {source} does not exist; looking elsewhere.");
+            Log.Error($"font file '{path}' from {source} does not exist; looking elsewhere.");
             return false;
         }
 
@@ -79,10 +81,10 @@ public static class FontLocator
 
         if (!loaded.CoversLatinAndCyrillic)
         {
-            TextLog.Warning($"font '{path}' from {source} lacks some Latin or Cyrillic letters; using it anyway.");
+            Log.Warning($"font '{path}' from {source} lacks some Latin or Cyrillic letters; using it anyway.");
         }
 
-        TextLog.Info($"using font '{path}' from {source}.");
+        Log.Info($"using font '{path}' from {source}.");
         font = loaded;
         return true;
     }
@@ -96,7 +98,7 @@ public static class FontLocator
             return false;
         }
 
-        TextLog.Info($"using font '{path}'.");
+        Log.Info($"using font '{path}'.");
         font = loaded;
         return true;
     }

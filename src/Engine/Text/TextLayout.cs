@@ -140,10 +140,6 @@ public sealed class TextLayout
         IsTruncated = truncated;
     }
 
-    /// <summary>The size the text takes with no height limit, wrapping at <paramref name="maxWidth"/>.</summary>
-    public Vector2 PreferredSize(ReadOnlySpan<char> text, Font font, float pixelSize, float maxWidth = float.PositiveInfinity) =>
-        PreferredSize(text, new TextStyle(font, pixelSize), maxWidth);
-
     /// <summary>
     /// The size the text takes in <paramref name="style"/> with no height limit, wrapping at <paramref name="maxWidth"/>
     /// when the style wraps. Measures only: the atlas is not touched and <see cref="Quads"/> keeps its content.

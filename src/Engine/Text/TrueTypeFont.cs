@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Engine.Diagnostics;
 using StbTrueTypeSharp;
 
 namespace Engine.Text;
@@ -79,7 +80,7 @@ public sealed unsafe class TrueTypeFont : Font
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or NotSupportedException)
         {
-            TextLog.Error($"cannot use font file '{path}': {e.Message}");
+            Log.Error($"cannot use font file '{path}': {e.Message}");
             return null;
         }
     }

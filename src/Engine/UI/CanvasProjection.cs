@@ -9,15 +9,19 @@ namespace Engine.UI;
 /// </summary>
 internal static class CanvasProjection
 {
+    /// <summary>The camera a canvas is seen through: its root's camera when the root is a world canvas, else null.</summary>
+    public static Camera? CameraOf(Canvas? canvas) =>
+        canvas?.RootCanvas is { RenderMode: CanvasRenderMode.WorldSpace, WorldCamera: { } camera } ? camera : null;
+
     public static Vector2 WorldToScreen(Canvas? canvas, Vector3 world)
     {
-        if (canvas?.RootCanvas is { RenderMode: CanvasRenderMode.WorldSpace, WorldCamera: { } camera }) { Vector3 p = camera.WorldToScreenPoint(world); return new Vector2(p.X, p.Y); }
+        if (CameraOf(canvas) is { } camera) { Vector3 p = camera.WorldToScreenPoint(world); return new Vector2(p.X, p.Y); }
         return new Vector2(world.X, Screen.Height - world.Y);
     }
 
     public static bool TryScreenToWorld(Canvas canvas, Vector2 screen, out Vector3 world)
     {
-        if (canvas.RootCanvas is { RenderMode: CanvasRenderMode.WorldSpace, WorldCamera: { } camera })
+        if (CameraOf(canvas) is { } camera)
         {
             world = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
             return float.IsFinite(world.X) && float.IsFinite(world.Y);

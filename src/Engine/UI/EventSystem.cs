@@ -101,7 +101,6 @@ public static class EventSystem
         p.EligibleForClick = true;
         p.UseDragThreshold = true;
         p.Dragging = false;
-        p.RawPress = over;
         p.PointerPress = SendUp(over, Kind.Down, p) ?? FindHandler(over, Kind.Click);
         p.PointerDrag = FindHandler(over, Kind.Drag);
         if (p.PointerDrag != null) Send(p.PointerDrag, Kind.InitializeDrag, p);
@@ -137,7 +136,6 @@ public static class EventSystem
         if (p.Dragging && p.PointerDrag is { IsAlive: true } drag) Send(drag, Kind.EndDrag, p);
         p.PointerPress = null;
         p.PointerDrag = null;
-        p.RawPress = null;
         p.Dragging = false;
         p.EligibleForClick = false;
     }
@@ -300,7 +298,7 @@ public static class EventSystem
         p.Seen = false;
         p.IsPressed = false;
         p.Dragging = false;
-        p.PointerEnter = p.PointerPress = p.PointerDrag = p.RawPress = null;
+        p.PointerEnter = p.PointerPress = p.PointerDrag = null;
         p.Hit = null;
         p.EligibleForClick = false;
         p.Delta = Vector2.Zero;

@@ -19,11 +19,7 @@ internal static class FontTextures
     public static readonly TextLayout Layout = new();
 
     /// <summary>The interface font, found once (a TrueType font with Cyrillic, or the built-in one).</summary>
-    public static Font DefaultFont
-    {
-        get => _defaultFont ??= FontLocator.Locate();
-        set => _defaultFont = value;
-    }
+    public static Font DefaultFont => _defaultFont ??= FontLocator.Locate();
 
     public static Texture Page(int index)
     {

@@ -13,7 +13,6 @@ namespace Engine.UI;
 public abstract class Graphic : Component, IFadeable
 {
     private Color _color = Color.White;
-    private Color32 _vertexColor = Color32.White;
     private bool _meshDirty = true;
     private Rect _meshRect;
     private float _meshScale;
@@ -33,7 +32,6 @@ public abstract class Graphic : Component, IFadeable
         {
             if (_color == value) return;
             _color = value;
-            _vertexColor = value;
             SetVerticesDirty();
         }
     }
@@ -46,7 +44,7 @@ public abstract class Graphic : Component, IFadeable
     }
 
     /// <summary>The colour as vertex bytes.</summary>
-    internal Color32 VertexColor => _vertexColor;
+    internal Color32 VertexColor => _color;
 
     /// <summary>When false, pointers pass through this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;

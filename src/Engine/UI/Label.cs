@@ -100,7 +100,7 @@ public sealed class Label : Graphic, ILayoutElement
     private void Changed()
     {
         SetVerticesDirty();
-        if (RectTransform != null) LayoutRebuilder.MarkForRebuild(RectTransform);
+        LayoutRebuilder.MarkForRebuild(RectTransform);
     }
 
     private protected override void Populate(UIMesh mesh, Rect rect, float pixelsPerUnit)

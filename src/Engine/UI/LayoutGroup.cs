@@ -1,5 +1,4 @@
 using Engine.Maths;
-using System.Numerics;
 using Engine.Objects;
 
 namespace Engine.UI;
@@ -91,7 +90,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
     /// <summary>Where content that needs <paramref name="requiredSpace"/> (padding excluded) starts, from the left or top edge.</summary>
     private protected float StartOffset(Axis axis, float requiredSpace)
     {
-        float size = RectTransform.Get(RectTransform.Rect.Size, (int)axis);
+        float size = SizeOn(RectTransform, axis);
         float surplus = size - requiredSpace - PaddingOn(axis);
         return PaddingStart(axis) + surplus * AlignmentOn(axis);
     }
@@ -102,7 +101,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
 
     /// <summary>Pins a child to the left or top edge at <paramref name="position"/>, keeping its size.</summary>
     private protected static void Place(RectTransform child, Axis axis, float position) =>
-        Place(child, axis, position, RectTransform.Get(child.Rect.Size, (int)axis));
+        Place(child, axis, position, SizeOn(child, axis));
 
     /// <inheritdoc />
     protected internal override void Awake() => Attach();
@@ -127,5 +126,6 @@ public abstract class LayoutGroup : Component, ILayoutElement
         if (_rect != null && _rect.LayoutGroup == this) _rect.LayoutGroup = null;
     }
 
-    private protected static Vector2 Size(RectTransform rect) => rect.Rect.Size;
+    /// <summary>The rectangle's width (horizontal) or height (vertical).</summary>
+    private protected static float SizeOn(RectTransform rect, Axis axis) => RectTransform.Get(rect.Rect.Size, (int)axis);
 }

@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -36,7 +38,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
     {
         if (!Controls(axis))
         {
-            min = preferred = RectTransform.Get(Size(child), (int)axis);
+            min = preferred = SizeOn(child, axis);
             flexible = 0f;
         }
         else
@@ -79,7 +81,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     internal override void SetLayout(Axis axis)
     {
-        float size = RectTransform.Get(Size(RectTransform), (int)axis);
+        float size = SizeOn(RectTransform, axis);
         float alignment = AlignmentOn(axis);
         bool control = Controls(axis);
         if (axis != MainAxis)
@@ -92,7 +94,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
                 float required = Math.Clamp(inner, min, flexible > 0f ? MathF.Max(min, size) : preferred);
                 float start = StartOffset(axis, required);
                 if (control) Place(child, axis, start, required);
-                else Place(child, axis, start + (required - RectTransform.Get(Size(child), (int)axis)) * alignment);
+                else Place(child, axis, start + (required - SizeOn(child, axis)) * alignment);
             }
             return;
         }
@@ -105,16 +107,14 @@ public abstract class LinearLayoutGroup : LayoutGroup
             if (TotalFlexible(axis) <= 0f) position = StartOffset(axis, TotalPreferred(axis) - PaddingOn(axis));
             else flexMultiplier = surplus / TotalFlexible(axis);
         }
-        float lerp = 0f;
-        if (TotalMin(axis) != TotalPreferred(axis))
-            lerp = Math.Clamp((size - TotalMin(axis)) / (TotalPreferred(axis) - TotalMin(axis)), 0f, 1f);
+        float lerp = Mathx.InverseLerp(TotalMin(axis), TotalPreferred(axis), size);
         for (int i = 0; i < Children.Count; i++)
         {
             RectTransform child = Children[i];
             ChildSizes(child, axis, out float min, out float preferred, out float flexible);
             float childSize = min + (preferred - min) * lerp + flexible * flexMultiplier;
             if (control) Place(child, axis, position, childSize);
-            else Place(child, axis, position + (childSize - RectTransform.Get(Size(child), (int)axis)) * alignment);
+            else Place(child, axis, position + (childSize - SizeOn(child, axis)) * alignment);
             position += childSize + _spacing;
         }
     }

@@ -51,7 +51,6 @@ public sealed class PointerEventData
     /// <summary>The graphic hit at this event's position, if any.</summary>
     public Graphic? Hit { get; internal set; }
 
-    internal GameObject? RawPress;
     internal bool EligibleForClick;
     internal bool Seen;
     internal bool Active;

@@ -287,13 +287,13 @@ public sealed class RectTransform : Component
 
     internal void SetRect(Rect rect)
     {
-        if (rect.Width != _rect.Width || rect.Height != _rect.Height)
+        bool resized = rect.Width != _rect.Width || rect.Height != _rect.Height;
+        _rect = rect;
+        if (resized)
         {
             SizeVersion++;
-            _rect = rect;
             LayoutRebuilder.MarkForRebuild(this);
         }
-        _rect = rect;
     }
 
     private float ParentSize(int axis)

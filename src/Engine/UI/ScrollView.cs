@@ -49,7 +49,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     /// <summary>Both normalized positions.</summary>
     public Vector2 NormalizedPosition
     {
-        get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
+        get => Bounds(out Rect content, out Rect view) ? new(Normalized(0, content, view), Normalized(1, content, view)) : Vector2.Zero;
         set { SetNormalized(0, value.X); SetNormalized(1, value.Y); }
     }
 
@@ -164,9 +164,10 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         return offset;
     }
 
-    private float GetNormalized(int axis)
+    private float GetNormalized(int axis) => Bounds(out Rect content, out Rect view) ? Normalized(axis, content, view) : 0f;
+
+    private static float Normalized(int axis, Rect content, Rect view)
     {
-        if (!Bounds(out Rect content, out Rect view)) return 0f;
         float spare = axis == 0 ? content.Width - view.Width : content.Height - view.Height;
         if (spare <= 0f) return axis == 0 ? 0f : 1f;
         float moved = axis == 0 ? view.XMin - content.XMin : view.YMin - content.YMin;

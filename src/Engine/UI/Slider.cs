@@ -44,7 +44,7 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
     /// <summary>The value as 0..1 of the range.</summary>
     public float NormalizedValue
     {
-        get => _max == _min ? 0f : Math.Clamp((_value - _min) / (_max - _min), 0f, 1f);
+        get => Mathx.InverseLerp(_min, _max, _value);
         set => Value = _min + (_max - _min) * Math.Clamp(value, 0f, 1f);
     }
 
@@ -67,14 +67,17 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
         if (IsInteractable()) SetFromPointer(eventData.Position);
     }
 
+    private bool IsVertical => Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+
+    private bool IsReversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+
     private void SetFromPointer(Vector2 screen)
     {
         RectTransform track = TrackRect ?? GameObject.GetComponent<RectTransform>()!;
         if (!track.ScreenPointToLocalPoint(screen, out Vector2 local)) return;
         Rect r = track.Rect;
-        bool vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-        float t = vertical ? (r.Height > 0f ? (local.Y - r.Y) / r.Height : 0f) : (r.Width > 0f ? (local.X - r.X) / r.Width : 0f);
-        if (Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) t = 1f - t;
+        float t = IsVertical ? (r.Height > 0f ? (local.Y - r.Y) / r.Height : 0f) : (r.Width > 0f ? (local.X - r.X) / r.Width : 0f);
+        if (IsReversed) t = 1f - t;
         NormalizedValue = t;
     }
 
@@ -92,9 +95,8 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
     private void UpdateVisuals()
     {
         float t = NormalizedValue;
-        bool vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-        bool reverse = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-        int axis = vertical ? 1 : 0;
+        bool reverse = IsReversed;
+        int axis = IsVertical ? 1 : 0;
         if (_fill != null)
         {
             Vector2 min = _fill.AnchorMin, max = _fill.AnchorMax;

@@ -133,7 +133,6 @@ public static class UIFactory
         toggle.TargetGraphic = background;
         toggle.Checkmark = check;
         toggle.SetIsOnWithoutNotify(isOn);
-        check.Enabled = isOn;
         return toggle;
     }
 

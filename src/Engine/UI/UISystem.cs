@@ -109,8 +109,7 @@ internal static class UISystem
         UIMesh mesh = graphic.EnsureMesh(scale);
         if (mesh.QuadCount == 0) return;
         Matrix4x4 m = graphic.Transform.LocalToWorld;
-        Canvas root = canvas.RootCanvas;
-        Camera? camera = root.RenderMode == CanvasRenderMode.WorldSpace ? root.WorldCamera : null;
+        Camera? camera = CanvasProjection.CameraOf(canvas);
         float screenHeight = Screen.Height;
         ReadOnlySpan<Vector2> positions = mesh.Positions;
         ReadOnlySpan<Vector2> uvs = mesh.Uvs;

@@ -1,20 +1,21 @@
+using Engine.Diagnostics;
 using Engine.Text;
 
 namespace Engine.Tests.Text;
 
 public sealed class FontLocatorTests : IDisposable
 {
-    private readonly List<string> _log = new();
+    private readonly LineSink _log = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("font-locator-").FullName;
 
     public FontLocatorTests()
     {
-        TextLog.Sink = _log.Add;
+        Log.AddSink(_log);
     }
 
     public void Dispose()
     {
-        TextLog.Reset();
+        Log.RemoveSink(_log);
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -90,5 +91,11 @@ public sealed class FontLocatorTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, data);
         return path;
+    }
+
+    // Each message as "level: text", so the checks can look for the level and the words together.
+    private sealed class LineSink : List<string>, ILogSink
+    {
+        public void Write(in LogMessage message) => Add($"{message.Level.ToString().ToLowerInvariant()}: {message.Text}");
     }
 }

@@ -151,8 +151,20 @@ public class TextLayoutTests
     public void Preferred_size_does_not_touch_the_atlas()
     {
         var atlas = new GlyphAtlas();
-        new TextLayout().PreferredSize("Hello", BuiltInFont.Instance, 12f, 100f);
+        new TextLayout().PreferredSize("Hello", new TextStyle(BuiltInFont.Instance, 12f), 100f);
         Assert.Equal(0, atlas.GlyphCount);
+    }
+
+    [Fact]
+    public void Measuring_keeps_the_last_layout_and_adds_no_glyphs()
+    {
+        _layout.Layout("ab", Style, 100f, 100f, _atlas);
+        int glyphs = _atlas.GlyphCount;
+
+        _layout.PreferredSize("xyz wvu", Style, 100f);
+
+        Assert.Equal(glyphs, _atlas.GlyphCount);
+        Assert.Equal(2, _layout.Quads.Length);
     }
 
     [DejaVuFact]
@@ -193,7 +205,7 @@ public class TextLayoutTests
     public void A_style_without_a_font_is_rejected()
     {
         Assert.Throws<ArgumentException>(() => _layout.Layout("a", default, 10f, 10f, _atlas));
-        Assert.Throws<ArgumentException>(() => _layout.PreferredSize("a", BuiltInFont.Instance, 0f));
+        Assert.Throws<ArgumentException>(() => _layout.PreferredSize("a", new TextStyle(BuiltInFont.Instance, 0f)));
     }
 
     // Reads the quads back as text: one row per line, one column per 6 px cell, trailing blanks dropped.

@@ -86,6 +86,17 @@ public sealed class ControlTests : UIWorld
         Assert.Equal(new[] { true, true }, heard);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_made_toggle_shows_its_checkmark_only_when_it_starts_on(bool isOn)
+    {
+        Toggle toggle = UIFactory.CreateToggle(_canvas.Transform, "Sound", new Vector2(400f, 50f), isOn);
+
+        Assert.Equal(isOn, toggle.IsOn);
+        Assert.Equal(isOn, toggle.Checkmark!.Enabled);
+    }
+
     [Fact]
     public void A_toggle_that_is_not_interactable_stays_as_it_is()
     {
