@@ -22,6 +22,9 @@ public abstract class Component
     internal int LateUpdateSlot = -1;
     internal ComponentHooks Hooks = null!;
 
+    /// <summary>True for components whose object's parent and sibling order matter to the interface's drawing order.</summary>
+    internal virtual bool FollowsHierarchyOrder => false;
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 

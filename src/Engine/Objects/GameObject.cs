@@ -105,6 +105,7 @@ public sealed class GameObject
         c.GameObject = this;
         c.Hooks = ComponentHooks.For(c.GetType());
         _components.Add(c);
+        if (c.FollowsHierarchyOrder) MarkOrderWatched();
         World.ComponentAdded(c);
     }
 
@@ -201,7 +202,31 @@ public sealed class GameObject
         NotifyHierarchyOrderChanged();
     }
 
-    internal void NotifyHierarchyOrderChanged() => World.HierarchyVersion++;
+    // Only the interface cares about sibling order and parents (canvas order, layout children). A move counts when it
+    // touches an object that carries such a component, has one below it, or sits under one; moving gameplay objects
+    // (pooled bullets, effects) leaves the interface's layouts alone.
+    private bool _orderWatched;
+    private bool _orderWatchedBelow;
+
+    internal void NotifyHierarchyOrderChanged()
+    {
+        if (_orderWatched || _orderWatchedBelow) MarkAncestorsWatched();
+        if (_orderWatched || _orderWatchedBelow || Transform.Parent?.GameObject._orderWatched == true)
+            World.HierarchyVersion++;
+    }
+
+    private void MarkOrderWatched()
+    {
+        _orderWatched = true;
+        MarkAncestorsWatched();
+        World.HierarchyVersion++;
+    }
+
+    private void MarkAncestorsWatched()
+    {
+        for (var p = Transform.Parent; p != null && !p.GameObject._orderWatchedBelow; p = p.Parent)
+            p.GameObject._orderWatchedBelow = true;
+    }
 
     internal void FireDestroyToken() => _destroySignal.Fire(this);
 

@@ -14,6 +14,9 @@ namespace Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    /// <inheritdoc />
+    internal override bool FollowsHierarchyOrder => true;
+
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
     private Vector2 _pivot = new(0.5f, 0.5f);
