@@ -23,6 +23,9 @@ public sealed class StringTable
     /// <summary>The number of keys.</summary>
     public int Count => _entries.Count;
 
+    /// <summary>Every key with its text.</summary>
+    public IReadOnlyDictionary<string, string> Entries => _entries;
+
     /// <summary>The text for <paramref name="key"/>, when the table has it.</summary>
     public bool TryGetString(string key, [NotNullWhen(true)] out string? text) => _entries.TryGetValue(key, out text);
 

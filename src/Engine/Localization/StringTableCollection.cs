@@ -84,8 +84,10 @@ public sealed class StringTableCollection
         return key;
     }
 
-    /// <summary>Loads every "*.json" table in <paramref name="folder"/> (in name order). A broken file is logged with its
-    /// name and skipped; a missing folder is logged and gives an empty collection.</summary>
+    /// <summary>Loads every "*.json" file in <paramref name="folder"/> and its subfolders (in path order). Files of the same
+    /// locale are parts of one table and are merged: a key given by two files logs an error naming both and keeps the
+    /// later file's text. A broken file is logged with its name and skipped; a missing folder is logged and gives an
+    /// empty collection.</summary>
     public static StringTableCollection LoadFolder(string name, string folder)
     {
         var collection = new StringTableCollection(name);
@@ -94,8 +96,9 @@ public sealed class StringTableCollection
             Log.Error($"String table '{name}': the folder '{folder}' does not exist.");
             return collection;
         }
-        string[] files = Directory.GetFiles(folder, "*.json");
+        string[] files = Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories);
         Array.Sort(files, StringComparer.Ordinal);
+        var parts = new List<(StringTable Table, string File)>();
         foreach (string file in files)
         {
             string json;
@@ -108,8 +111,12 @@ public sealed class StringTableCollection
                 Log.Error($"String table '{name}': cannot read '{file}': {exception.Message}");
                 continue;
             }
-            collection.TryAddJson(json, file);
+            if (collection.TryParse(json, file) is { } table)
+                parts.Add((table, file));
         }
+        foreach (IGrouping<string, (StringTable Table, string File)> locale in
+                 parts.GroupBy(part => part.Table.Locale.Code, StringComparer.OrdinalIgnoreCase))
+            collection.Add(collection.Merge(locale.ToList()));
         return collection;
     }
 
@@ -126,14 +133,50 @@ public sealed class StringTableCollection
 
     private void TryAddJson(string json, string source)
     {
+        if (TryParse(json, source) is { } table)
+            Add(table);
+    }
+
+    private StringTable? TryParse(string json, string source)
+    {
         try
         {
-            Add(StringTable.FromJson(json));
+            return StringTable.FromJson(json);
         }
         catch (JsonException exception)
         {
             Log.Error($"String table '{Name}': '{source}' is broken and was skipped: {exception.Message}");
+            return null;
         }
+    }
+
+    private StringTable Merge(List<(StringTable Table, string File)> parts)
+    {
+        if (parts.Count == 1)
+            return parts[0].Table;
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        var sources = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach ((StringTable table, string file) in parts)
+        {
+            foreach (KeyValuePair<string, string> entry in table.Entries)
+            {
+                if (sources.TryGetValue(entry.Key, out string? earlier))
+                    Log.Error($"String table '{Name}': key '{entry.Key}' of locale '{table.Locale.Code}' is in both '{earlier}' and '{file}'; the text of '{file}' is used.");
+                entries[entry.Key] = entry.Value;
+                sources[entry.Key] = file;
+            }
+        }
+        // A part without its own "name" reads as the bare code: the locale takes the first real name any part gives.
+        Locale locale = parts[0].Table.Locale;
+        foreach ((StringTable table, _) in parts)
+        {
+            if (table.Locale.Name != table.Locale.Code)
+            {
+                locale = table.Locale;
+                break;
+            }
+        }
+        return new StringTable(locale, entries);
     }
 
     private int IndexOf(string code)

@@ -143,4 +143,25 @@ public sealed class StringTableCollectionTests : IDisposable
         StringTableCollection none = StringTableCollection.LoadFolder("LocalizationTable", folder.File("missing"));
         Assert.Empty(none.Locales);
     }
+
+    [Fact]
+    public void LoadFolder_merges_the_files_of_one_locale_and_names_a_key_given_twice()
+    {
+        using var folder = new TempDataFolder();
+        File.WriteAllText(folder.File("en.json"), """{"code":"en","name":"English","entries":{"Play":"Play","Exit":"Exit"}}""");
+        Directory.CreateDirectory(folder.File("menus"));
+        File.WriteAllText(folder.File("menus/menus.en.json"), """{"code":"en","entries":{"Options":"Options","Exit":"Leave"}}""");
+        File.WriteAllText(folder.File("ru.json"), Russian);
+
+        StringTableCollection table = StringTableCollection.LoadFolder("LocalizationTable", folder.Path);
+        table.SelectLocale("en");
+
+        Assert.Equal(["en", "ru"], table.Locales.Select(l => l.Code));
+        Assert.Equal("English", table.SelectedLocale?.Name);
+        Assert.Equal(["Play", "Options", "Leave"], new[] { "Play", "Options", "Exit" }.Select(table.GetString));
+        string error = Assert.Single(folder.Log.TextsAt(LogLevel.Error));
+        Assert.Contains("'Exit'", error);
+        Assert.Contains(folder.File("menus/menus.en.json"), error);
+        Assert.Empty(folder.Log.TextsAt(LogLevel.Warning));
+    }
 }

@@ -3,7 +3,7 @@ using Engine.Localization;
 
 namespace Systems.Localization;
 
-/// <summary>The engine's string tables read from JSON: one file per locale in "Localization/LocalizationTable" of the
+/// <summary>The engine's string tables read from JSON: the files of each locale under "Localization/LocalizationTable" of the
 /// assets folder, read when the facility is made. A broken locale file is logged and left out, so selecting that locale
 /// fails.</summary>
 public sealed class JsonLocalizationFacility : ILocalizationFacility
