@@ -1,3 +1,4 @@
+using Characters;
 using Containers;
 using EntryPoints;
 using Extensions;
@@ -50,6 +51,8 @@ internal static class GameStatics
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
+        SpawnedCharacters.Reset();
+        PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
         SimplePopupController.Reset();
