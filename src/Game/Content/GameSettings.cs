@@ -1,3 +1,4 @@
+using Characters.PlayerSettings;
 using EntryPoints;
 using Systems.CheatsSystem;
 using Systems.Currency;
@@ -25,6 +26,8 @@ public static class GameSettings
             Cheats = SettingsFiles.Load("Cheats", () => new Cheats()),
             WeaponsTable = WeaponsTable.Load(SettingsFiles.PathOf("WeaponsTable")) ?? new WeaponsTable(),
             BulletsTable = BulletsTable.Load(SettingsFiles.PathOf("BulletsTable")) ?? new BulletsTable(),
+            PlayerCharactersTable = PlayerCharactersTable.Load(SettingsFiles.PathOf("PlayerCharactersTable"))
+                ?? new PlayerCharactersTable(),
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),
             ButtonSettings = ScreenContent.LoadButtonSettings(),

@@ -1,3 +1,4 @@
+using Characters;
 using Containers;
 using EntryPoints;
 using Extensions;
@@ -17,6 +18,7 @@ using Systems.SaveSystem;
 using Systems.Stats;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.JoysticksScreen;
 
 namespace Content;
 
@@ -46,6 +48,8 @@ internal static class GameStatics
         BulletsSystem.Reset();
         HitProcessor.Reset();
         PlayerHealth.Reset();
+        PlayerProxy.Reset();
+        InputProvider.Reset();
         CombatUpgrades.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();

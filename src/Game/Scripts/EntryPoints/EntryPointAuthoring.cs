@@ -1,3 +1,4 @@
+using Characters.PlayerSettings;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Localization;
@@ -33,6 +34,9 @@ public sealed record EntryPointAuthoring
 
     /// <summary>The bullet colours.</summary>
     public BulletsTable BulletsTable { get; init; } = new();
+
+    /// <summary>The playable characters.</summary>
+    public PlayerCharactersTable PlayerCharactersTable { get; init; } = new();
 
     /// <summary>The screen table.</summary>
     public ScreenPrefabsTable ScreensTable { get; init; } = new(Array.Empty<ScreenSettingsData>());

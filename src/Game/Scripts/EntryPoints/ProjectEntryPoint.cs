@@ -1,3 +1,4 @@
+using Characters.PlayerSettings;
 using Containers;
 using Engine;
 using Engine.Diagnostics;
@@ -59,6 +60,9 @@ public sealed class ProjectEntryPoint : Component
 
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
+
+    /// <summary>The playable characters.</summary>
+    public static PlayerCharactersTable? PlayerCharactersTable { get; internal set; }
 
     /// <summary>The currencies.</summary>
     public static CurrenciesTable? CurrencyTable { get; private set; }
@@ -171,6 +175,7 @@ public sealed class ProjectEntryPoint : Component
         ScreensTable = _authoring.ScreensTable;
         WeaponsTable = _authoring.WeaponsTable;
         StatsTable = _authoring.StatsTable;
+        PlayerCharactersTable = _authoring.PlayerCharactersTable;
         CurrencyTable = _authoring.CurrencyTable;
         BulletsTable = _authoring.BulletsTable;
         ProgressionSettings = _authoring.ProgressionSettings;
@@ -233,8 +238,8 @@ public sealed class ProjectEntryPoint : Component
         }
     }
 
-    // The saved weapon with its saved skin (else its first skin) and the saved bullet colour, each falling back to its
-    // table's first item. The character and the level join the same way once their tables exist; until a level is
+    // The saved weapon with its saved skin (else its first skin), the saved character and the saved bullet colour, each
+    // falling back to its table's first item. The level joins the same way once its table exists; until a level is
     // chosen the difficulty is 0.
     private static void ReadSelections()
     {
@@ -246,6 +251,11 @@ public sealed class ProjectEntryPoint : Component
             RuntimeDataContainer.CurrentWeaponSettings = weapon;
             RuntimeDataContainer.CurrentWeaponSkin = weapon is null ? null : StartupSelection.SelectedOrFirst(profile,
                 StartupSelection.SkinCategoryOf(weapon.SaveFileName), weapon.Skins, static item => item.SaveFileName);
+        }
+        if (PlayerCharactersTable is { } characters)
+        {
+            RuntimeDataContainer.CurrentCharacterSettings = StartupSelection.SelectedOrFirst(profile,
+                StartupSelection.CharacterCategory, characters.PlayerCharacters, static item => item.SaveFileName);
         }
         if (BulletsTable is { } bullets)
         {
@@ -262,6 +272,7 @@ public sealed class ProjectEntryPoint : Component
         Instance = null;
         WeaponsTable = null;
         StatsTable = null;
+        PlayerCharactersTable = null;
         CurrencyTable = null;
         BulletsTable = null;
         ProgressionSettings = null;
