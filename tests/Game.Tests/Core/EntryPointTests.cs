@@ -47,6 +47,19 @@ public sealed class EntryPointTests : IDisposable
     }
 
     [Fact]
+    public void A_first_start_writes_the_profile_once_and_its_language_choice_waits_for_a_real_change()
+    {
+        using var log = new LogRecorder();
+        Boot();
+        _game.Host.Step(40);
+
+        Assert.Equal(1, log.Count("Profile saved."));
+        var stored = SerializationUtility.Deserialize(File.ReadAllText(_game.ProfilePath));
+        Assert.Equal((1u, ""), (stored.SaveId, stored.Locale));
+        Assert.Equal("English", SaveService.Profile!.Locale);
+    }
+
+    [Fact]
     public void Start_up_writes_the_log_file_in_the_data_folder()
     {
         Boot();
