@@ -1,4 +1,5 @@
 using EntryPoints;
+using LevelController;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Progression;
@@ -25,6 +26,7 @@ public static class GameSettings
             Cheats = SettingsFiles.Load("Cheats", () => new Cheats()),
             WeaponsTable = WeaponsTable.Load(SettingsFiles.PathOf("WeaponsTable")) ?? new WeaponsTable(),
             BulletsTable = BulletsTable.Load(SettingsFiles.PathOf("BulletsTable")) ?? new BulletsTable(),
+            LevelsTable = LevelsTable.Load(SettingsFiles.PathOf("LevelsTable")) ?? new LevelsTable(),
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),
             ButtonSettings = ScreenContent.LoadButtonSettings(),

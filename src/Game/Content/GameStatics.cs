@@ -1,6 +1,7 @@
 using Containers;
 using EntryPoints;
 using Extensions;
+using LevelController;
 using Pools.Register;
 using Systems.Ads;
 using Systems.Audio;
@@ -29,6 +30,7 @@ internal static class GameStatics
         TimeExtensions.Reset();
         GizmosExtensions.Reset();
         RuntimeDataContainer.Reset();
+        RuntimeLevelController.Reset();
         GameResultContainer.Reset();
         MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();

@@ -153,4 +153,24 @@ public sealed class EntryPointTests : IDisposable
                 RuntimeDataContainer.BulletsColor!.SaveFileName));
         Assert.Equal(0, RuntimeDataContainer.CurrentDifficultyLevel);
     }
+
+    [Theory]
+    [InlineData("{}", "{}", "Meadow", 0)]
+    // Nothing selected: the first level at difficulty 0, whatever was last played on it.
+    [InlineData("{}", "{\"Meadow\": 2}", "Meadow", 0)]
+    [InlineData("{\"LevelSettigns\": \"Canyon\"}", "{\"Canyon\": 1, \"Meadow\": 2}", "Canyon", 1)]
+    [InlineData("{\"LevelSettigns\": \"Canyon\"}", "{\"Meadow\": 2}", "Canyon", 0)]
+    [InlineData("{\"LevelSettigns\": \"Removed\"}", "{\"Removed\": 2}", "Meadow", 0)]
+    public void Start_up_takes_the_saved_level_with_its_last_difficulty_or_else_the_first_level_at_0(
+        string selected, string lastDifficulty, string level, int difficulty)
+    {
+        File.WriteAllText(_game.ProfilePath, "{\"saveId\": 4, \"shop\": {\"selected_items\": " + selected
+            + "}, \"statistics\": {\"last_difficulty\": " + lastDifficulty + "}}");
+
+        Boot();
+
+        Assert.Same(ProjectEntryPoint.LevelsTable!.ItemsSettingsList.Single(l => l.Name == level),
+            RuntimeDataContainer.CurrentLevelSettings);
+        Assert.Equal(difficulty, RuntimeDataContainer.CurrentDifficultyLevel);
+    }
 }

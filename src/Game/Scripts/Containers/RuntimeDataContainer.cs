@@ -1,10 +1,11 @@
+using LevelController;
 using Systems.Weapons.Settings;
 
 namespace Containers;
 
 /// <summary>The current selection and run state shared by every subsystem. All state is static; the composition root
 /// makes one instance, which carries nothing; start-up fills the selections through <see cref="StartupSelection"/>. The
-/// selected character and level and the running level's view join as their types are built.</summary>
+/// selected character and the running level's view join as their types are built.</summary>
 public sealed class RuntimeDataContainer
 {
     /// <summary>The chosen difficulty index of the current level.</summary>
@@ -28,11 +29,15 @@ public sealed class RuntimeDataContainer
     /// <summary>The selected bullet colour.</summary>
     public static BulletColorSetting? BulletsColor { get; set; }
 
+    /// <summary>The selected level.</summary>
+    public static LevelSettigns? CurrentLevelSettings { get; set; }
+
     internal static void Reset()
     {
         CurrentWeaponSettings = null;
         CurrentWeaponSkin = null;
         BulletsColor = null;
+        CurrentLevelSettings = null;
         CurrentDifficultyLevel = 0;
         SuperMagnetTimer = 0f;
         GameResult = GameResult.Lose;

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Tasks;
 using Engine.Tweens;
 using Extensions;
+using LevelController;
 using Systems.Bullets;
 using Systems.Currency;
 using Systems.Kill;
@@ -56,6 +57,9 @@ public sealed class ProjectEntryPoint : Component
 
     /// <summary>The weapons and their skins.</summary>
     public static WeaponsTable? WeaponsTable { get; internal set; }
+
+    /// <summary>The levels and their difficulties.</summary>
+    public static LevelsTable? LevelsTable { get; internal set; }
 
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
@@ -170,6 +174,7 @@ public sealed class ProjectEntryPoint : Component
     {
         ScreensTable = _authoring.ScreensTable;
         WeaponsTable = _authoring.WeaponsTable;
+        LevelsTable = _authoring.LevelsTable;
         StatsTable = _authoring.StatsTable;
         CurrencyTable = _authoring.CurrencyTable;
         BulletsTable = _authoring.BulletsTable;
@@ -233,9 +238,9 @@ public sealed class ProjectEntryPoint : Component
         }
     }
 
-    // The saved weapon with its saved skin (else its first skin) and the saved bullet colour, each falling back to its
-    // table's first item. The character and the level join the same way once their tables exist; until a level is
-    // chosen the difficulty is 0.
+    // The saved weapon with its saved skin (else its first skin), the saved bullet colour and the saved level, each
+    // falling back to its table's first item; the difficulty is the one last played on a saved level, else 0. The
+    // character joins the same way once its table exists.
     private static void ReadSelections()
     {
         PlayerSavesProfile? profile = SaveService.Profile;
@@ -252,7 +257,13 @@ public sealed class ProjectEntryPoint : Component
             RuntimeDataContainer.BulletsColor = StartupSelection.SelectedOrFirst(profile, StartupSelection.BulletColorCategory,
                 bullets.ItemsSettingsList, static item => item.SaveFileName);
         }
-        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(profile, levelNameKey: null);
+        LevelSettigns? level = null;
+        if (LevelsTable is { } levels)
+            level = StartupSelection.SelectedOrFirst(profile, StartupSelection.LevelCategory, levels.ItemsSettingsList,
+                static item => item.SaveFileName);
+        RuntimeDataContainer.CurrentLevelSettings = level;
+        bool levelSaved = level is not null && StartupSelection.IsSelected(profile, StartupSelection.LevelCategory, level.SaveFileName);
+        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(profile, levelSaved ? level!.SaveFileName : null);
     }
 
     private static void Step(string name) => StartupSteps.Add(name);
@@ -261,6 +272,7 @@ public sealed class ProjectEntryPoint : Component
     {
         Instance = null;
         WeaponsTable = null;
+        LevelsTable = null;
         StatsTable = null;
         CurrencyTable = null;
         BulletsTable = null;

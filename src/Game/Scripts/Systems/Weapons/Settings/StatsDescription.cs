@@ -14,7 +14,14 @@ public static class StatsDescription
 
     /// <summary>One line per modifier that differs from its stat's default (approximately when
     /// <paramref name="approximate"/>, exactly otherwise), in list order.</summary>
-    public static string Build(IReadOnlyList<StatValue> stats, bool approximate, StatsTable? table = null)
+    public static string Build(IReadOnlyList<StatValue> stats, bool approximate, StatsTable? table = null) =>
+        Build(stats, skipDefaults: true, approximate, table);
+
+    /// <summary>One line per modifier in list order, those equal to their stat's default included.</summary>
+    public static string BuildAll(IReadOnlyList<StatValue> stats, StatsTable? table = null) =>
+        Build(stats, skipDefaults: false, approximate: false, table);
+
+    private static string Build(IReadOnlyList<StatValue> stats, bool skipDefaults, bool approximate, StatsTable? table)
     {
         table ??= ProjectEntryPoint.StatsTable ?? throw new InvalidOperationException("The stats table is not published.");
         var text = new StringBuilder();
@@ -22,8 +29,7 @@ public static class StatsDescription
         {
             var stat = stats[i];
             var data = table.GetDataForType(stat.Type);
-            bool isDefault = approximate ? Engine.Maths.Mathx.Approximately(stat.Value, data.DefaultValue) : stat.Value == data.DefaultValue;
-            if (isDefault)
+            if (skipDefaults && (approximate ? Engine.Maths.Mathx.Approximately(stat.Value, data.DefaultValue) : stat.Value == data.DefaultValue))
                 continue;
             text.Append(LocalizationHelper.GetLocalizedString(data.Name)).Append(' ');
             if (stat.IsMultiplier)
