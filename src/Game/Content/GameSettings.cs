@@ -1,5 +1,6 @@
 using Characters.PlayerSettings;
 using EntryPoints;
+using LevelController;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Progression;
@@ -28,6 +29,7 @@ public static class GameSettings
             BulletsTable = BulletsTable.Load(SettingsFiles.PathOf("BulletsTable")) ?? new BulletsTable(),
             PlayerCharactersTable = PlayerCharactersTable.Load(SettingsFiles.PathOf("PlayerCharactersTable"))
                 ?? new PlayerCharactersTable(),
+            LevelsTable = LevelsTable.Load(SettingsFiles.PathOf("LevelsTable")) ?? new LevelsTable(),
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),
             ButtonSettings = ScreenContent.LoadButtonSettings(),

@@ -2,6 +2,7 @@ using Characters;
 using Containers;
 using EntryPoints;
 using Extensions;
+using LevelController;
 using Pools.Register;
 using Systems.Ads;
 using Systems.Audio;
@@ -31,6 +32,7 @@ internal static class GameStatics
         TimeExtensions.Reset();
         GizmosExtensions.Reset();
         RuntimeDataContainer.Reset();
+        RuntimeLevelController.Reset();
         GameResultContainer.Reset();
         MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();

@@ -1,4 +1,5 @@
 using Characters.PlayerSettings;
+using LevelController;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Localization;
@@ -37,6 +38,8 @@ public sealed record EntryPointAuthoring
 
     /// <summary>The playable characters.</summary>
     public PlayerCharactersTable PlayerCharactersTable { get; init; } = new();
+    /// <summary>The levels and their difficulties.</summary>
+    public LevelsTable LevelsTable { get; init; } = new();
 
     /// <summary>The screen table.</summary>
     public ScreenPrefabsTable ScreensTable { get; init; } = new(Array.Empty<ScreenSettingsData>());

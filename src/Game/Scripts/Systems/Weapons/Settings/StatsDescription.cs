@@ -18,7 +18,15 @@ public static class StatsDescription
     /// positive; with <paramref name="amountsFromDefault"/> it shows as the value the stat starts from (default plus
     /// amount), green when that is on the stat's good side of zero.</summary>
     public static string Build(IReadOnlyList<StatValue> stats, bool approximate, StatsTable? table = null,
-        bool amountsFromDefault = false)
+        bool amountsFromDefault = false) =>
+        Build(stats, skipDefaults: true, approximate, table, amountsFromDefault);
+
+    /// <summary>One line per modifier in list order, those equal to their stat's default included.</summary>
+    public static string BuildAll(IReadOnlyList<StatValue> stats, StatsTable? table = null) =>
+        Build(stats, skipDefaults: false, approximate: false, table, amountsFromDefault: false);
+
+    private static string Build(IReadOnlyList<StatValue> stats, bool skipDefaults, bool approximate, StatsTable? table,
+        bool amountsFromDefault)
     {
         table ??= ProjectEntryPoint.StatsTable ?? throw new InvalidOperationException("The stats table is not published.");
         var text = new StringBuilder();
@@ -26,8 +34,7 @@ public static class StatsDescription
         {
             var stat = stats[i];
             var data = table.GetDataForType(stat.Type);
-            bool isDefault = approximate ? Engine.Maths.Mathx.Approximately(stat.Value, data.DefaultValue) : stat.Value == data.DefaultValue;
-            if (isDefault)
+            if (skipDefaults && (approximate ? Engine.Maths.Mathx.Approximately(stat.Value, data.DefaultValue) : stat.Value == data.DefaultValue))
                 continue;
             text.Append(LocalizationHelper.GetLocalizedString(data.Name)).Append(' ');
             if (stat.IsMultiplier)
