@@ -2,6 +2,7 @@ using Characters;
 using Containers;
 using EntryPoints;
 using Extensions;
+using LevelController;
 using Pools.Register;
 using Systems.Ads;
 using Systems.Audio;
@@ -18,6 +19,7 @@ using Systems.SaveSystem;
 using Systems.Stats;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.JoysticksScreen;
 
 namespace Content;
 
@@ -30,6 +32,7 @@ internal static class GameStatics
         TimeExtensions.Reset();
         GizmosExtensions.Reset();
         RuntimeDataContainer.Reset();
+        RuntimeLevelController.Reset();
         GameResultContainer.Reset();
         MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();
@@ -47,6 +50,8 @@ internal static class GameStatics
         BulletsSystem.Reset();
         HitProcessor.Reset();
         PlayerHealth.Reset();
+        PlayerProxy.Reset();
+        InputProvider.Reset();
         CombatUpgrades.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
