@@ -36,11 +36,16 @@ public static class ScreenContent
         if (!AssetRegistry.Contains("SimplePopup"))
             AssetRegistry.Register("SimplePopup", new ScreenViewTemplate(
                 new Template("SimplePopup", root => BuildSimplePopup(root, buttonSettings)), typeof(SimplePopupView)));
+        Screens.JoysticksScreen.Register();
     }
 
     /// <summary>The screen table.</summary>
     public static ScreenPrefabsTable LoadScreenTable() =>
-        SettingsFiles.Load("PrefabsTable", () => new ScreenPrefabsTable(new[] { new ScreenSettingsData("PopupFadeScale", "SimplePopup") }));
+        SettingsFiles.Load("PrefabsTable", () => new ScreenPrefabsTable(new[]
+        {
+            new ScreenSettingsData("PopupFadeScale", "SimplePopup"),
+            new ScreenSettingsData("ScreenFade", Screens.JoysticksScreen.Id),
+        }));
 
     /// <summary>The main canvas: screen space, scaled from the design size, taking pointer input.</summary>
     public static Canvas BuildMainCanvas(Transform? parent)

@@ -212,6 +212,7 @@ public sealed class ProjectEntryPoint : Component
         _mainCanvas = ScreenContent.BuildMainCanvas(Transform);
         _uiController = new UIController();
         _uiController.Initialize(_mainCanvas.Transform, null, _authoring.ScreensTable);
+        Content.Screens.CursorLayer.Build(_mainCanvas.Transform);
         SimplePopupController.SetPopupData(null, null,
             LocalizationHelper.GetLocalizedString("Start"), LocalizationHelper.GetLocalizedString("Cancel"),
             LocalizationHelper.GetLocalizedString("Welcome!"));

@@ -7,6 +7,7 @@ using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.JoysticksScreen;
 
 namespace UI.Core.UI;
 
@@ -51,7 +52,10 @@ public sealed class UIController : IUIController, IDisposable
         // 2 SimplePopup
         InitializeScreen<SimplePopupController, SimplePopupModel, SimplePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 3 LeaderboardsPopup, 4 DicePopup, 5 BGColorScreen, 6 PausePopup, 7 SettingsScreen, 8 LoadingScreen,
-        // 9 MainMenuScreen, 10 ChooseUpgradePopup, 11 JoysticksScreen, 12 GameOverPopup, 13 ChooseCharacterPopup,
+        // 9 MainMenuScreen, 10 ChooseUpgradePopup
+        // 11 JoysticksScreen
+        InitializeScreen<JoysticksScreenController, JoysticksScreenModel, JoysticksScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 12 GameOverPopup, 13 ChooseCharacterPopup,
         // 14 ChooseWeaponPopup, 15 ChooseLevelPopup, 16 CurrencyScreen, 17 ShopCustomPopup, 18 StatisticsPopup,
         // 19 NewUnlocksPopup, 20 InventoryCustomPopup, 21 SuperAdsPopup
     }
