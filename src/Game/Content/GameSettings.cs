@@ -5,6 +5,7 @@ using Systems.Currency;
 using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using Systems.Weapons.Settings;
 
 namespace Content;
@@ -27,6 +28,7 @@ public static class GameSettings
             WeaponsTable = WeaponsTable.Load(SettingsFiles.PathOf("WeaponsTable")) ?? new WeaponsTable(),
             BulletsTable = BulletsTable.Load(SettingsFiles.PathOf("BulletsTable")) ?? new BulletsTable(),
             LevelsTable = LevelsTable.Load(SettingsFiles.PathOf("LevelsTable")) ?? new LevelsTable(),
+            UpgradesTable = UpgradesTable.Load(SettingsFiles.PathOf("UpgradesTable")) ?? new UpgradesTable(),
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),
             ButtonSettings = ScreenContent.LoadButtonSettings(),

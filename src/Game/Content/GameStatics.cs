@@ -16,7 +16,9 @@ using Systems.Localization;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using UI.Core.UI;
+using UI.Modules.UI.Screens.TimerScreen;
 using UI.Modules.UI.Popups.SimplePopup;
 
 namespace Content;
@@ -31,6 +33,8 @@ internal static class GameStatics
         GizmosExtensions.Reset();
         RuntimeDataContainer.Reset();
         RuntimeLevelController.Reset();
+        UpgradesDataContainer.Reset();
+        TimerDataContainer.Reset();
         GameResultContainer.Reset();
         MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();

@@ -7,6 +7,7 @@ using UI.Core.Settings;
 using UI.Modules.UI.Buttons;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using Systems.Weapons.Settings;
 
 namespace EntryPoints;
@@ -37,6 +38,9 @@ public sealed record EntryPointAuthoring
 
     /// <summary>The levels and their difficulties.</summary>
     public LevelsTable LevelsTable { get; init; } = new();
+
+    /// <summary>The upgrade cards.</summary>
+    public UpgradesTable UpgradesTable { get; init; } = new();
 
     /// <summary>The screen table.</summary>
     public ScreenPrefabsTable ScreensTable { get; init; } = new(Array.Empty<ScreenSettingsData>());

@@ -15,6 +15,7 @@ using Systems.Platform;
 using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using Systems.Weapons.Settings;
 using Systems.Audio;
 using UI.Core.Settings;
@@ -43,6 +44,7 @@ public sealed class ProjectEntryPoint : Component
     private UIController? _uiController;
     private Transform? _poolsParent;
 
+    private UpgradesDataContainer? _upgradesDataContainer;
     private BulletsSystem? _bulletsSystem;
     private PoolsContainer? _poolsContainer;
     private RuntimeDataContainer? _runtimeDataContainer;
@@ -63,6 +65,9 @@ public sealed class ProjectEntryPoint : Component
 
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
+
+    /// <summary>The upgrade cards.</summary>
+    public static UpgradesTable? UpgradesTable { get; internal set; }
 
     /// <summary>The currencies.</summary>
     public static CurrenciesTable? CurrencyTable { get; private set; }
@@ -176,6 +181,7 @@ public sealed class ProjectEntryPoint : Component
         WeaponsTable = _authoring.WeaponsTable;
         LevelsTable = _authoring.LevelsTable;
         StatsTable = _authoring.StatsTable;
+        UpgradesTable = _authoring.UpgradesTable;
         CurrencyTable = _authoring.CurrencyTable;
         BulletsTable = _authoring.BulletsTable;
         ProgressionSettings = _authoring.ProgressionSettings;
@@ -183,6 +189,7 @@ public sealed class ProjectEntryPoint : Component
 
     private void InitializeContainers()
     {
+        _upgradesDataContainer = new UpgradesDataContainer(UpgradesTable!);
         _poolsContainer = new PoolsContainer(_poolsParent);
         _bulletsSystem = new BulletsSystem();
         _runtimeDataContainer = new RuntimeDataContainer();
@@ -274,6 +281,7 @@ public sealed class ProjectEntryPoint : Component
         WeaponsTable = null;
         LevelsTable = null;
         StatsTable = null;
+        UpgradesTable = null;
         CurrencyTable = null;
         BulletsTable = null;
         ProgressionSettings = null;
