@@ -17,6 +17,8 @@ using Systems.SaveSystem;
 using Systems.Stats;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Popups.NewUnlocksPopup;
+using LevelController.HUD;
 
 namespace Content;
 
@@ -53,6 +55,8 @@ internal static class GameStatics
         AdsPopup.Reset();
         UIController.Reset();
         SimplePopupController.Reset();
+        NewUnlocksPopupController.Reset();
+        PlayerHealthView.Reset();
         UiTheme.Reset();
     }
 }
