@@ -16,7 +16,7 @@ internal static class Program
     private static PlatformType? _platform;
     private static bool _demo;
 
-    private static int Main(string[] args)
+    internal static int Main(string[] args)
     {
         bool headless = false;
         string? screenshot = null;
@@ -48,6 +48,8 @@ internal static class Program
             }
         }
         if (screenshot != null && frames < 0) frames = 1;
+        // The log file comes first, so what goes wrong while the window and the devices open is in it too.
+        Log.StartFileLog();
         return headless ? RunHeadless(frames) : RunWindow(frames, screenshot);
     }
 
@@ -68,7 +70,7 @@ internal static class Program
         }
         catch (InvalidOperationException e)
         {
-            Log.Error(e.Message + " Run with --headless to play without a window.");
+            Log.Error(e.Message);
             return 1;
         }
         using (host)
