@@ -14,6 +14,7 @@ using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
 using Systems.Localization;
+using Systems.Mining;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
@@ -56,6 +57,7 @@ internal static class GameStatics
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
+        TileSpawner.Reset();
         SpawnedCharacters.Reset();
         PathController.Reset();
         AdsPopup.Reset();
