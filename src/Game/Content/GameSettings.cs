@@ -1,3 +1,4 @@
+using Characters.PlayerSettings;
 using EntryPoints;
 using LevelController;
 using Systems.CheatsSystem;
@@ -26,6 +27,8 @@ public static class GameSettings
             Cheats = SettingsFiles.Load("Cheats", () => new Cheats()),
             WeaponsTable = WeaponsTable.Load(SettingsFiles.PathOf("WeaponsTable")) ?? new WeaponsTable(),
             BulletsTable = BulletsTable.Load(SettingsFiles.PathOf("BulletsTable")) ?? new BulletsTable(),
+            PlayerCharactersTable = PlayerCharactersTable.Load(SettingsFiles.PathOf("PlayerCharactersTable"))
+                ?? new PlayerCharactersTable(),
             LevelsTable = LevelsTable.Load(SettingsFiles.PathOf("LevelsTable")) ?? new LevelsTable(),
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),

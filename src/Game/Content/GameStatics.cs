@@ -1,3 +1,4 @@
+using Characters;
 using Containers;
 using EntryPoints;
 using Extensions;
@@ -13,11 +14,13 @@ using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
 using Systems.Localization;
+using Systems.Mining;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.JoysticksScreen;
 
 namespace Content;
 
@@ -48,10 +51,15 @@ internal static class GameStatics
         BulletsSystem.Reset();
         HitProcessor.Reset();
         PlayerHealth.Reset();
+        PlayerProxy.Reset();
+        InputProvider.Reset();
         CombatUpgrades.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
+        TileSpawner.Reset();
+        SpawnedCharacters.Reset();
+        PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
         SimplePopupController.Reset();

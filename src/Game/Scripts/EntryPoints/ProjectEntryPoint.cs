@@ -1,3 +1,4 @@
+using Characters.PlayerSettings;
 using Containers;
 using Engine;
 using Engine.Diagnostics;
@@ -63,6 +64,9 @@ public sealed class ProjectEntryPoint : Component
 
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
+
+    /// <summary>The playable characters.</summary>
+    public static PlayerCharactersTable? PlayerCharactersTable { get; internal set; }
 
     /// <summary>The currencies.</summary>
     public static CurrenciesTable? CurrencyTable { get; private set; }
@@ -176,6 +180,7 @@ public sealed class ProjectEntryPoint : Component
         WeaponsTable = _authoring.WeaponsTable;
         LevelsTable = _authoring.LevelsTable;
         StatsTable = _authoring.StatsTable;
+        PlayerCharactersTable = _authoring.PlayerCharactersTable;
         CurrencyTable = _authoring.CurrencyTable;
         BulletsTable = _authoring.BulletsTable;
         ProgressionSettings = _authoring.ProgressionSettings;
@@ -238,9 +243,9 @@ public sealed class ProjectEntryPoint : Component
         }
     }
 
-    // The saved weapon with its saved skin (else its first skin), the saved bullet colour and the saved level, each
-    // falling back to its table's first item; the difficulty is the one last played on a saved level, else 0. The
-    // character joins the same way once its table exists.
+    // The saved weapon with its saved skin (else its first skin), the saved character, the saved bullet colour and the
+    // saved level, each falling back to its table's first item; the difficulty is the one last played on a saved level,
+    // else 0.
     private static void ReadSelections()
     {
         PlayerSavesProfile? profile = SaveService.Profile;
@@ -251,6 +256,11 @@ public sealed class ProjectEntryPoint : Component
             RuntimeDataContainer.CurrentWeaponSettings = weapon;
             RuntimeDataContainer.CurrentWeaponSkin = weapon is null ? null : StartupSelection.SelectedOrFirst(profile,
                 StartupSelection.SkinCategoryOf(weapon.SaveFileName), weapon.Skins, static item => item.SaveFileName);
+        }
+        if (PlayerCharactersTable is { } characters)
+        {
+            RuntimeDataContainer.CurrentCharacterSettings = StartupSelection.SelectedOrFirst(profile,
+                StartupSelection.CharacterCategory, characters.PlayerCharacters, static item => item.SaveFileName);
         }
         if (BulletsTable is { } bullets)
         {
@@ -274,6 +284,7 @@ public sealed class ProjectEntryPoint : Component
         WeaponsTable = null;
         LevelsTable = null;
         StatsTable = null;
+        PlayerCharactersTable = null;
         CurrencyTable = null;
         BulletsTable = null;
         ProgressionSettings = null;
