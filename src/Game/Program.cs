@@ -19,7 +19,7 @@ internal static class Program
     private static int _width = 1280;
     private static int _height = 720;
 
-    private static int Main(string[] args)
+    internal static int Main(string[] args)
     {
         bool headless = false;
         string? screenshot = null;
@@ -57,6 +57,8 @@ internal static class Program
             }
         }
         if (screenshot != null && frames < 0) frames = 1;
+        // The log file comes first, so what goes wrong while the window and the devices open is in it too.
+        Log.StartFileLog();
         return headless ? RunHeadless(frames) : RunWindow(frames, screenshot);
     }
 
@@ -77,7 +79,7 @@ internal static class Program
         }
         catch (InvalidOperationException e)
         {
-            Log.Error(e.Message + " Run with --headless to play without a window.");
+            Log.Error(e.Message);
             return 1;
         }
         using (host)

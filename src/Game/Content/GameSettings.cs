@@ -1,4 +1,6 @@
+using Characters.PlayerSettings;
 using EntryPoints;
+using LevelController;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Progression;
@@ -25,6 +27,9 @@ public static class GameSettings
             Cheats = SettingsFiles.Load("Cheats", () => new Cheats()),
             WeaponsTable = WeaponsTable.Load(SettingsFiles.PathOf("WeaponsTable")) ?? new WeaponsTable(),
             BulletsTable = BulletsTable.Load(SettingsFiles.PathOf("BulletsTable")) ?? new BulletsTable(),
+            PlayerCharactersTable = PlayerCharactersTable.Load(SettingsFiles.PathOf("PlayerCharactersTable"))
+                ?? new PlayerCharactersTable(),
+            LevelsTable = LevelsTable.Load(SettingsFiles.PathOf("LevelsTable")) ?? new LevelsTable(),
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),
             ButtonSettings = ScreenContent.LoadButtonSettings(),

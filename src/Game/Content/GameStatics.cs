@@ -1,6 +1,8 @@
+using Characters;
 using Containers;
 using EntryPoints;
 using Extensions;
+using LevelController;
 using Pools.Register;
 using Systems.Ads;
 using Systems.Audio;
@@ -12,6 +14,7 @@ using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
 using Systems.Localization;
+using Systems.Mining;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
@@ -19,6 +22,7 @@ using UI.Core.UI;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using LevelController.HUD;
+using UI.Modules.UI.Screens.JoysticksScreen;
 
 namespace Content;
 
@@ -31,6 +35,7 @@ internal static class GameStatics
         TimeExtensions.Reset();
         GizmosExtensions.Reset();
         RuntimeDataContainer.Reset();
+        RuntimeLevelController.Reset();
         GameResultContainer.Reset();
         MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();
@@ -48,10 +53,15 @@ internal static class GameStatics
         BulletsSystem.Reset();
         HitProcessor.Reset();
         PlayerHealth.Reset();
+        PlayerProxy.Reset();
+        InputProvider.Reset();
         CombatUpgrades.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
+        TileSpawner.Reset();
+        SpawnedCharacters.Reset();
+        PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
         SimplePopupController.Reset();

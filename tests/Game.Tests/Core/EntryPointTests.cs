@@ -63,6 +63,19 @@ public sealed class EntryPointTests : IDisposable
     }
 
     [Fact]
+    public void A_first_start_writes_the_profile_once_and_its_language_choice_waits_for_a_real_change()
+    {
+        using var log = new LogRecorder();
+        Boot();
+        _game.Host.Step(40);
+
+        Assert.Equal(1, log.Count("Profile saved."));
+        var stored = SerializationUtility.Deserialize(File.ReadAllText(_game.ProfilePath));
+        Assert.Equal((1u, ""), (stored.SaveId, stored.Locale));
+        Assert.Equal("English", SaveService.Profile!.Locale);
+    }
+
+    [Fact]
     public void Start_up_writes_the_log_file_in_the_data_folder()
     {
         Boot();
@@ -155,5 +168,25 @@ public sealed class EntryPointTests : IDisposable
             (RuntimeDataContainer.CurrentWeaponSettings!.SaveFileName, RuntimeDataContainer.CurrentWeaponSkin!.SaveFileName,
                 RuntimeDataContainer.BulletsColor!.SaveFileName));
         Assert.Equal(0, RuntimeDataContainer.CurrentDifficultyLevel);
+    }
+
+    [Theory]
+    [InlineData("{}", "{}", "Meadow", 0)]
+    // Nothing selected: the first level at difficulty 0, whatever was last played on it.
+    [InlineData("{}", "{\"Meadow\": 2}", "Meadow", 0)]
+    [InlineData("{\"LevelSettigns\": \"Canyon\"}", "{\"Canyon\": 1, \"Meadow\": 2}", "Canyon", 1)]
+    [InlineData("{\"LevelSettigns\": \"Canyon\"}", "{\"Meadow\": 2}", "Canyon", 0)]
+    [InlineData("{\"LevelSettigns\": \"Removed\"}", "{\"Removed\": 2}", "Meadow", 0)]
+    public void Start_up_takes_the_saved_level_with_its_last_difficulty_or_else_the_first_level_at_0(
+        string selected, string lastDifficulty, string level, int difficulty)
+    {
+        File.WriteAllText(_game.ProfilePath, "{\"saveId\": 4, \"shop\": {\"selected_items\": " + selected
+            + "}, \"statistics\": {\"last_difficulty\": " + lastDifficulty + "}}");
+
+        Boot();
+
+        Assert.Same(ProjectEntryPoint.LevelsTable!.ItemsSettingsList.Single(l => l.Name == level),
+            RuntimeDataContainer.CurrentLevelSettings);
+        Assert.Equal(difficulty, RuntimeDataContainer.CurrentDifficultyLevel);
     }
 }

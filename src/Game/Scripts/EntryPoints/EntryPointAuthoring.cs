@@ -1,3 +1,5 @@
+using Characters.PlayerSettings;
+using LevelController;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Localization;
@@ -33,6 +35,11 @@ public sealed record EntryPointAuthoring
 
     /// <summary>The bullet colours.</summary>
     public BulletsTable BulletsTable { get; init; } = new();
+
+    /// <summary>The playable characters.</summary>
+    public PlayerCharactersTable PlayerCharactersTable { get; init; } = new();
+    /// <summary>The levels and their difficulties.</summary>
+    public LevelsTable LevelsTable { get; init; } = new();
 
     /// <summary>The screen table.</summary>
     public ScreenPrefabsTable ScreensTable { get; init; } = new(Array.Empty<ScreenSettingsData>());

@@ -1,3 +1,4 @@
+using Characters.PlayerSettings;
 using Containers;
 using Engine;
 using Engine.Diagnostics;
@@ -6,6 +7,7 @@ using Engine.Rendering;
 using Engine.Tasks;
 using Engine.Tweens;
 using Extensions;
+using LevelController;
 using Systems.Bullets;
 using Systems.Currency;
 using Systems.Kill;
@@ -57,8 +59,14 @@ public sealed class ProjectEntryPoint : Component
     /// <summary>The weapons and their skins.</summary>
     public static WeaponsTable? WeaponsTable { get; internal set; }
 
+    /// <summary>The levels and their difficulties.</summary>
+    public static LevelsTable? LevelsTable { get; internal set; }
+
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
+
+    /// <summary>The playable characters.</summary>
+    public static PlayerCharactersTable? PlayerCharactersTable { get; internal set; }
 
     /// <summary>The currencies.</summary>
     public static CurrenciesTable? CurrencyTable { get; private set; }
@@ -170,7 +178,9 @@ public sealed class ProjectEntryPoint : Component
     {
         ScreensTable = _authoring.ScreensTable;
         WeaponsTable = _authoring.WeaponsTable;
+        LevelsTable = _authoring.LevelsTable;
         StatsTable = _authoring.StatsTable;
+        PlayerCharactersTable = _authoring.PlayerCharactersTable;
         CurrencyTable = _authoring.CurrencyTable;
         BulletsTable = _authoring.BulletsTable;
         ProgressionSettings = _authoring.ProgressionSettings;
@@ -235,9 +245,9 @@ public sealed class ProjectEntryPoint : Component
         }
     }
 
-    // The saved weapon with its saved skin (else its first skin) and the saved bullet colour, each falling back to its
-    // table's first item. The character and the level join the same way once their tables exist; until a level is
-    // chosen the difficulty is 0.
+    // The saved weapon with its saved skin (else its first skin), the saved character, the saved bullet colour and the
+    // saved level, each falling back to its table's first item; the difficulty is the one last played on a saved level,
+    // else 0.
     private static void ReadSelections()
     {
         PlayerSavesProfile? profile = SaveService.Profile;
@@ -249,12 +259,23 @@ public sealed class ProjectEntryPoint : Component
             RuntimeDataContainer.CurrentWeaponSkin = weapon is null ? null : StartupSelection.SelectedOrFirst(profile,
                 StartupSelection.SkinCategoryOf(weapon.SaveFileName), weapon.Skins, static item => item.SaveFileName);
         }
+        if (PlayerCharactersTable is { } characters)
+        {
+            RuntimeDataContainer.CurrentCharacterSettings = StartupSelection.SelectedOrFirst(profile,
+                StartupSelection.CharacterCategory, characters.PlayerCharacters, static item => item.SaveFileName);
+        }
         if (BulletsTable is { } bullets)
         {
             RuntimeDataContainer.BulletsColor = StartupSelection.SelectedOrFirst(profile, StartupSelection.BulletColorCategory,
                 bullets.ItemsSettingsList, static item => item.SaveFileName);
         }
-        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(profile, levelNameKey: null);
+        LevelSettigns? level = null;
+        if (LevelsTable is { } levels)
+            level = StartupSelection.SelectedOrFirst(profile, StartupSelection.LevelCategory, levels.ItemsSettingsList,
+                static item => item.SaveFileName);
+        RuntimeDataContainer.CurrentLevelSettings = level;
+        bool levelSaved = level is not null && StartupSelection.IsSelected(profile, StartupSelection.LevelCategory, level.SaveFileName);
+        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(profile, levelSaved ? level!.SaveFileName : null);
     }
 
     private static void Step(string name) => StartupSteps.Add(name);
@@ -263,7 +284,9 @@ public sealed class ProjectEntryPoint : Component
     {
         Instance = null;
         WeaponsTable = null;
+        LevelsTable = null;
         StatsTable = null;
+        PlayerCharactersTable = null;
         CurrencyTable = null;
         BulletsTable = null;
         ProgressionSettings = null;

@@ -25,6 +25,7 @@ public sealed class UIController : IUIController, IDisposable
     private readonly CancellationTokenSource _cancellationTokenSource;
     private ScreenPrefabsTable _prefabsTable = null!;
     private Transform _mainCanvasTransform = null!;
+    private bool _disposed;
 
     /// <summary>Makes the manager with its source linked to the application exit.</summary>
     public UIController() =>
@@ -98,6 +99,8 @@ public sealed class UIController : IUIController, IDisposable
     public Task ShowScreenAsync<T>() where T : IScreenProvider
     {
         var type = typeof(T);
+        if (IsShutDown("show", type))
+            return Task.CompletedTask;
         if (_activeScreens.Contains(type))
             return Task.CompletedTask;
         if (!_screens.TryGetValue(type, out var screen))
@@ -112,7 +115,7 @@ public sealed class UIController : IUIController, IDisposable
     /// <inheritdoc />
     public async Task HideScreenAsync<T>() where T : IScreenProvider
     {
-        if (!TryGetShown(typeof(T), out var screen))
+        if (IsShutDown("hide", typeof(T)) || !TryGetShown(typeof(T), out var screen))
             return;
         await screen.HideAsync(_cancellationTokenSource.Token);
         _activeScreens.Remove(typeof(T));
@@ -124,7 +127,7 @@ public sealed class UIController : IUIController, IDisposable
     /// <inheritdoc />
     public void HideScreenImmediately<T>() where T : IScreenProvider
     {
-        if (!TryGetShown(typeof(T), out var screen))
+        if (IsShutDown("hide", typeof(T)) || !TryGetShown(typeof(T), out var screen))
             return;
         screen.HideImmediately();
         _activeScreens.Remove(typeof(T));
@@ -136,12 +139,23 @@ public sealed class UIController : IUIController, IDisposable
     /// <inheritdoc />
     public bool IsScreenShowed<T>() where T : IScreenProvider => _activeScreens.Contains(typeof(T));
 
-    /// <summary>Disposes the source (without cancelling it), then every controller in registration order.</summary>
+    /// <summary>Disposes the source (without cancelling it), then every controller in registration order. Shows and
+    /// hides asked for afterwards are logged and ignored.</summary>
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         _cancellationTokenSource.Dispose();
         foreach (var screen in _registrationOrder)
             (screen as IDisposable)?.Dispose();
+    }
+
+    private bool IsShutDown(string operation, Type type)
+    {
+        if (_disposed)
+            Log.Warning($"Screen {operation} ignored after the interface was shut down: {type.Name}");
+        return _disposed;
     }
 
     private bool TryGetShown(Type type, out IScreenProvider screen)
