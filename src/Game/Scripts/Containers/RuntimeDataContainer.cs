@@ -1,3 +1,4 @@
+using Characters.PlayerSettings;
 using LevelController;
 using Systems.Weapons.Settings;
 
@@ -5,7 +6,7 @@ namespace Containers;
 
 /// <summary>The current selection and run state shared by every subsystem. All state is static; the composition root
 /// makes one instance, which carries nothing; start-up fills the selections through <see cref="StartupSelection"/>. The
-/// selected character and the running level's view join as their types are built.</summary>
+/// running level's view joins as its type is built.</summary>
 public sealed class RuntimeDataContainer
 {
     /// <summary>The chosen difficulty index of the current level.</summary>
@@ -29,6 +30,8 @@ public sealed class RuntimeDataContainer
     /// <summary>The selected bullet colour.</summary>
     public static BulletColorSetting? BulletsColor { get; set; }
 
+    /// <summary>The selected character.</summary>
+    public static PlayerCharacterSettings? CurrentCharacterSettings { get; set; }
     /// <summary>The selected level.</summary>
     public static LevelSettigns? CurrentLevelSettings { get; set; }
 
@@ -37,6 +40,7 @@ public sealed class RuntimeDataContainer
         CurrentWeaponSettings = null;
         CurrentWeaponSkin = null;
         BulletsColor = null;
+        CurrentCharacterSettings = null;
         CurrentLevelSettings = null;
         CurrentDifficultyLevel = 0;
         SuperMagnetTimer = 0f;

@@ -1,3 +1,4 @@
+using Characters.PlayerSettings;
 using LevelController;
 using Systems.CheatsSystem;
 using Systems.Currency;
@@ -36,6 +37,8 @@ public sealed record EntryPointAuthoring
     /// <summary>The bullet colours.</summary>
     public BulletsTable BulletsTable { get; init; } = new();
 
+    /// <summary>The playable characters.</summary>
+    public PlayerCharactersTable PlayerCharactersTable { get; init; } = new();
     /// <summary>The levels and their difficulties.</summary>
     public LevelsTable LevelsTable { get; init; } = new();
 

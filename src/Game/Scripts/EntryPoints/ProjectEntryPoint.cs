@@ -1,3 +1,4 @@
+using Characters.PlayerSettings;
 using Containers;
 using Engine;
 using Engine.Diagnostics;
@@ -20,7 +21,7 @@ using Systems.Weapons.Settings;
 using Systems.Audio;
 using UI.Core.Settings;
 using UI.Core.UI;
-using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.MainMenuScreen;
 using Content;
 
 namespace EntryPoints;
@@ -68,6 +69,9 @@ public sealed class ProjectEntryPoint : Component
 
     /// <summary>The upgrade cards.</summary>
     public static UpgradesTable? UpgradesTable { get; internal set; }
+
+    /// <summary>The playable characters.</summary>
+    public static PlayerCharactersTable? PlayerCharactersTable { get; internal set; }
 
     /// <summary>The currencies.</summary>
     public static CurrenciesTable? CurrencyTable { get; private set; }
@@ -182,6 +186,7 @@ public sealed class ProjectEntryPoint : Component
         LevelsTable = _authoring.LevelsTable;
         StatsTable = _authoring.StatsTable;
         UpgradesTable = _authoring.UpgradesTable;
+        PlayerCharactersTable = _authoring.PlayerCharactersTable;
         CurrencyTable = _authoring.CurrencyTable;
         BulletsTable = _authoring.BulletsTable;
         ProgressionSettings = _authoring.ProgressionSettings;
@@ -204,21 +209,23 @@ public sealed class ProjectEntryPoint : Component
         _wallet = new PlayerCurrencyWallet();
     }
 
-    // Builds every screen hidden under the main canvas, then opens the first screen. The main menu (awaited) or, on the
-    // test start, the gameplay controls come with their screens; until then the game opens on the message popup, whose
-    // show is started and not awaited.
-    private Task InitializeUIAsync()
+    // Builds every screen hidden under the main canvas, then opens the first screen: the main menu, awaited, or on the
+    // test start the gameplay controls, not awaited.
+    private async Task InitializeUIAsync()
     {
         var buttonSettings = _authoring.ButtonSettings ?? ScreenContent.LoadButtonSettings();
         ScreenContent.RegisterAssets(buttonSettings);
         _mainCanvas = ScreenContent.BuildMainCanvas(Transform);
         _uiController = new UIController();
         _uiController.Initialize(_mainCanvas.Transform, null, _authoring.ScreensTable);
-        SimplePopupController.SetPopupData(null, null,
-            LocalizationHelper.GetLocalizedString("Start"), LocalizationHelper.GetLocalizedString("Cancel"),
-            LocalizationHelper.GetLocalizedString("Welcome!"));
-        _uiController.ShowScreen<SimplePopupController>();
-        return Task.CompletedTask;
+        if (_authoring.IsTestEntryPoint)
+        {
+            // Seam: UIController.Instance.ShowScreen<JoysticksScreenController>() opens the gameplay controls here once
+            // they exist.
+            Log.Info("The gameplay controls are not part of this build yet; the test start opens no screen.");
+            return;
+        }
+        await _uiController.ShowScreenAsync<MainMenuScreenController>();
     }
 
     private static void SendGameReady()
@@ -245,9 +252,9 @@ public sealed class ProjectEntryPoint : Component
         }
     }
 
-    // The saved weapon with its saved skin (else its first skin), the saved bullet colour and the saved level, each
-    // falling back to its table's first item; the difficulty is the one last played on a saved level, else 0. The
-    // character joins the same way once its table exists.
+    // The saved weapon with its saved skin (else its first skin), the saved character, the saved bullet colour and the
+    // saved level, each falling back to its table's first item; the difficulty is the one last played on a saved level,
+    // else 0.
     private static void ReadSelections()
     {
         PlayerSavesProfile? profile = SaveService.Profile;
@@ -258,6 +265,11 @@ public sealed class ProjectEntryPoint : Component
             RuntimeDataContainer.CurrentWeaponSettings = weapon;
             RuntimeDataContainer.CurrentWeaponSkin = weapon is null ? null : StartupSelection.SelectedOrFirst(profile,
                 StartupSelection.SkinCategoryOf(weapon.SaveFileName), weapon.Skins, static item => item.SaveFileName);
+        }
+        if (PlayerCharactersTable is { } characters)
+        {
+            RuntimeDataContainer.CurrentCharacterSettings = StartupSelection.SelectedOrFirst(profile,
+                StartupSelection.CharacterCategory, characters.PlayerCharacters, static item => item.SaveFileName);
         }
         if (BulletsTable is { } bullets)
         {
@@ -282,6 +294,7 @@ public sealed class ProjectEntryPoint : Component
         LevelsTable = null;
         StatsTable = null;
         UpgradesTable = null;
+        PlayerCharactersTable = null;
         CurrencyTable = null;
         BulletsTable = null;
         ProgressionSettings = null;

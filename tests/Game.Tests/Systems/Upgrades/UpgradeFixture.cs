@@ -36,7 +36,7 @@ public class UpgradeFixture : ProfileFixture
     public static void Publish(UpgradeSetting[] cards, params UpgradeSetting[] fallback) =>
         _ = new UpgradesDataContainer(new UpgradesTable(cards, fallback));
 
-    public static void Draws(params int[] draws) => GameRandom.Use(new ScriptedRandom(draws));
+    public static void Draws(params int[] draws) => GameRandom.Use(ScriptedRandom.Whole(draws));
 
     public override void Dispose()
     {
