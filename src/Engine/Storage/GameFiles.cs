@@ -48,19 +48,17 @@ public static class GameFiles
     }
 
     /// <summary>Writes <paramref name="text"/> as UTF-8, with a byte-order mark when <paramref name="byteOrderMark"/> is set,
-    /// replacing the file and creating its folder if needed. Logs and returns false on failure.</summary>
+    /// replacing the file and creating its folder if needed. The bytes are flushed to the disk before it returns, so a
+    /// file written here can be renamed into place safely. Logs and returns false on failure.</summary>
     public static bool WriteAllText(string path, string text, bool byteOrderMark = false)
     {
-        string fullPath = FullPath(path);
-        return Attempt(() =>
-        {
-            CreateFolderOf(fullPath);
-            File.WriteAllText(fullPath, text, new UTF8Encoding(byteOrderMark));
-        }, $"Cannot write '{fullPath}'");
+        var encoding = new UTF8Encoding(byteOrderMark);
+        byte[] bytes = [.. encoding.GetPreamble(), .. encoding.GetBytes(text)];
+        return WriteAllBytes(path, bytes);
     }
 
-    /// <summary>Writes <paramref name="bytes"/>, replacing the file and creating its folder if needed.
-    /// Logs and returns false on failure.</summary>
+    /// <summary>Writes <paramref name="bytes"/>, replacing the file and creating its folder if needed, flushed to the disk
+    /// before it returns. Logs and returns false on failure.</summary>
     public static bool WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         string fullPath = FullPath(path);
@@ -68,7 +66,10 @@ public static class GameFiles
         return Attempt(() =>
         {
             CreateFolderOf(fullPath);
-            File.WriteAllBytes(fullPath, copy);
+            BeforeChange?.Invoke(fullPath);
+            using var stream = new FileStream(fullPath, FileMode.Create, FileAccess.Write, FileShare.None);
+            stream.Write(copy);
+            stream.Flush(flushToDisk: true);
         }, $"Cannot write '{fullPath}'");
     }
 
@@ -82,7 +83,10 @@ public static class GameFiles
 
     /// <summary>Puts <paramref name="source"/> in place of <paramref name="destination"/>, keeping the old destination as
     /// <paramref name="backup"/> (an older backup is overwritten) when a backup path is given. When the destination does not
-    /// exist the source is simply moved there and any backup is left alone. Logs and returns false on failure.</summary>
+    /// exist the source is simply moved there and any backup is left alone. Both steps are renames that replace their
+    /// target in one go: first the destination over the backup, then the source over the destination, so at every instant
+    /// the destination or the backup holds the old content and a backup, once made, never goes missing. Logs and returns
+    /// false on failure.</summary>
     public static bool Replace(string source, string destination, string? backup)
     {
         string from = FullPath(source);
@@ -90,10 +94,15 @@ public static class GameFiles
         string? kept = backup is null ? null : FullPath(backup);
         return Attempt(() =>
         {
-            if (File.Exists(to))
-                File.Replace(from, to, kept, ignoreMetadataErrors: true);
-            else
-                File.Move(from, to, overwrite: true);
+            if (!File.Exists(from))
+                throw new FileNotFoundException($"Could not find file '{from}'.", from);
+            if (kept is not null && File.Exists(to))
+            {
+                BeforeChange?.Invoke(kept);
+                File.Move(to, kept, overwrite: true);
+            }
+            BeforeChange?.Invoke(to);
+            File.Move(from, to, overwrite: true);
         }, $"Cannot replace '{to}' with '{from}'");
     }
 
@@ -103,6 +112,10 @@ public static class GameFiles
         string fullPath = FullPath(path);
         return Attempt(() => File.Delete(fullPath), $"Cannot delete '{fullPath}'");
     }
+
+    /// <summary>Called with the full path of a file just before a write or a rename changes it; a test that throws here
+    /// stops the change at that point, as a crash would.</summary>
+    internal static Action<string>? BeforeChange { get; set; }
 
     private static bool Attempt(Action action, string failure)
     {

@@ -1,6 +1,8 @@
+using Characters;
 using Containers;
 using EntryPoints;
 using Extensions;
+using LevelController;
 using Pools.Register;
 using Systems.Ads;
 using Systems.Audio;
@@ -12,11 +14,17 @@ using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
 using Systems.Localization;
+using Systems.Mining;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using UI.Core.UI;
+using UI.Modules.UI.Screens.TimerScreen;
 using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Popups.NewUnlocksPopup;
+using LevelController.HUD;
+using UI.Modules.UI.Screens.JoysticksScreen;
 
 namespace Content;
 
@@ -29,6 +37,9 @@ internal static class GameStatics
         TimeExtensions.Reset();
         GizmosExtensions.Reset();
         RuntimeDataContainer.Reset();
+        RuntimeLevelController.Reset();
+        UpgradesDataContainer.Reset();
+        TimerDataContainer.Reset();
         GameResultContainer.Reset();
         MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();
@@ -46,13 +57,20 @@ internal static class GameStatics
         BulletsSystem.Reset();
         HitProcessor.Reset();
         PlayerHealth.Reset();
+        PlayerProxy.Reset();
+        InputProvider.Reset();
         CombatUpgrades.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
+        TileSpawner.Reset();
+        SpawnedCharacters.Reset();
+        PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
         SimplePopupController.Reset();
+        NewUnlocksPopupController.Reset();
+        PlayerHealthView.Reset();
         UiTheme.Reset();
     }
 }

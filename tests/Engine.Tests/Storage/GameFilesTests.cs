@@ -59,6 +59,43 @@ public sealed class GameFilesTests : IDisposable
     }
 
     [Fact]
+    public void A_save_stopped_at_any_step_keeps_the_old_content_in_the_file_or_its_backup_and_never_loses_the_backup()
+    {
+        string main = _folder.File("Player.json"), backup = main + ".backup", temp = main + ".temp";
+        for (int stopAt = 0; ; stopAt++)
+        {
+            File.WriteAllText(main, "old");
+            File.WriteAllText(backup, "older");
+            File.Delete(temp);
+            int step = 0;
+            GameFiles.BeforeChange = _ =>
+            {
+                if (step++ == stopAt)
+                    throw new IOException("the process was killed here");
+            };
+            bool saved;
+            try
+            {
+                saved = GameFiles.WriteAllText(temp, "new") && GameFiles.Replace(temp, main, backup);
+            }
+            finally
+            {
+                GameFiles.BeforeChange = null;
+            }
+
+            string? mainText = File.Exists(main) ? File.ReadAllText(main) : null;
+            string? backupText = File.Exists(backup) ? File.ReadAllText(backup) : null;
+            Assert.True(backupText is "older" or "old", $"stopped at step {stopAt}: backup {backupText ?? "missing"}");
+            Assert.True(mainText is "old" or "new" || backupText == "old", $"stopped at step {stopAt}: the old content is gone");
+            if (saved)
+            {
+                Assert.Equal(("new", "old"), (mainText, backupText));
+                break;
+            }
+        }
+    }
+
+    [Fact]
     public void Replace_without_a_destination_moves_the_source_and_leaves_backups_alone()
     {
         File.WriteAllText(_folder.File("Player.json.temp"), "first");

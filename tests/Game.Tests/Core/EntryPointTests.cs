@@ -21,7 +21,7 @@ public sealed class EntryPointTests : IDisposable
     private void Boot()
     {
         GameBootstrap.Start();
-        _game.Host.Step(13);
+        _game.Host.Step(18);
     }
 
     [Fact]
@@ -32,6 +32,10 @@ public sealed class EntryPointTests : IDisposable
         Assert.Null(ProjectEntryPoint.Instance);
 
         _game.Host.Step(4);
+        Assert.Equal(["Cheats", "Tables", "Containers", "Services", "Saves", "Localization"], ProjectEntryPoint.StartupSteps);
+
+        // The interface step waits for the main menu's show before the sound players start.
+        _game.Host.Step(3);
 
         Assert.Equal(["Cheats", "Tables", "Containers", "Services", "Saves", "Localization", "UI", "Audio", "GameReady"],
             ProjectEntryPoint.StartupSteps);
@@ -44,6 +48,31 @@ public sealed class EntryPointTests : IDisposable
         Assert.False(ProjectEntryPoint.Instance.IsTestEntryPoint);
         Assert.Equal(60, Application.TargetFrameRate);
         Assert.True(TweenEngine.TweenObjects >= 1000 && TweenEngine.SequenceObjects >= 125);
+    }
+
+    [Fact]
+    public void With_the_test_flag_start_up_ends_without_waiting_for_a_screen_and_the_menu_stays_hidden()
+    {
+        _game.Dispose();
+        _game = new GameFixture(0.1, () => GameSettings.LoadShipped() with { IsTestEntryPoint = true });
+        GameBootstrap.Start();
+        _game.Host.Step(13);
+
+        Assert.Contains("GameReady", ProjectEntryPoint.StartupSteps);
+        Assert.False(global::UI.Core.UI.UIController.Instance!.IsScreenShowed<global::UI.Modules.UI.Screens.MainMenuScreen.MainMenuScreenController>());
+    }
+
+    [Fact]
+    public void A_first_start_writes_the_profile_once_and_its_language_choice_waits_for_a_real_change()
+    {
+        using var log = new LogRecorder();
+        Boot();
+        _game.Host.Step(40);
+
+        Assert.Equal(1, log.Count("Profile saved."));
+        var stored = SerializationUtility.Deserialize(File.ReadAllText(_game.ProfilePath));
+        Assert.Equal((1u, ""), (stored.SaveId, stored.Locale));
+        Assert.Equal("English", SaveService.Profile!.Locale);
     }
 
     [Fact]
@@ -139,5 +168,25 @@ public sealed class EntryPointTests : IDisposable
             (RuntimeDataContainer.CurrentWeaponSettings!.SaveFileName, RuntimeDataContainer.CurrentWeaponSkin!.SaveFileName,
                 RuntimeDataContainer.BulletsColor!.SaveFileName));
         Assert.Equal(0, RuntimeDataContainer.CurrentDifficultyLevel);
+    }
+
+    [Theory]
+    [InlineData("{}", "{}", "Meadow", 0)]
+    // Nothing selected: the first level at difficulty 0, whatever was last played on it.
+    [InlineData("{}", "{\"Meadow\": 2}", "Meadow", 0)]
+    [InlineData("{\"LevelSettigns\": \"Canyon\"}", "{\"Canyon\": 1, \"Meadow\": 2}", "Canyon", 1)]
+    [InlineData("{\"LevelSettigns\": \"Canyon\"}", "{\"Meadow\": 2}", "Canyon", 0)]
+    [InlineData("{\"LevelSettigns\": \"Removed\"}", "{\"Removed\": 2}", "Meadow", 0)]
+    public void Start_up_takes_the_saved_level_with_its_last_difficulty_or_else_the_first_level_at_0(
+        string selected, string lastDifficulty, string level, int difficulty)
+    {
+        File.WriteAllText(_game.ProfilePath, "{\"saveId\": 4, \"shop\": {\"selected_items\": " + selected
+            + "}, \"statistics\": {\"last_difficulty\": " + lastDifficulty + "}}");
+
+        Boot();
+
+        Assert.Same(ProjectEntryPoint.LevelsTable!.ItemsSettingsList.Single(l => l.Name == level),
+            RuntimeDataContainer.CurrentLevelSettings);
+        Assert.Equal(difficulty, RuntimeDataContainer.CurrentDifficultyLevel);
     }
 }

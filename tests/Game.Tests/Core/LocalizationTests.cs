@@ -63,18 +63,21 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("Russian", SaveService.Profile!.Locale);
     }
 
-    [Fact]
-    public void A_chosen_language_is_saved_by_the_next_autosave()
+    [Theory]
+    [InlineData(true, "Russian")]
+    [InlineData(false, "")]
+    public void Only_a_language_the_player_chose_is_saved_by_the_next_autosave(bool chosenByPlayer, string stored)
     {
         StartProfile();
         var system = new LocalizationSystem(new JsonLocalizationFacility());
         system.InitializeAsync().Forget();
         SaveService.Profile!.IsDirty = false;
 
-        LocalizationHelper.SetLanguage("ru");
+        LocalizationHelper.SetLanguage("ru", chosenByPlayer);
         _game.Host.Step(31);
 
-        Assert.Equal("Russian", SerializationUtility.Deserialize(File.ReadAllText(_game.ProfilePath)).Locale);
+        Assert.Equal(stored, SerializationUtility.Deserialize(File.ReadAllText(_game.ProfilePath)).Locale);
+        Assert.Equal("Russian", SaveService.Profile.Locale);
         Assert.Equal("Удача", LocalizationHelper.GetLocalizedString("Luck"));
         Assert.Equal("", LocalizationHelper.GetLocalizedString("  "));
     }
@@ -85,7 +88,7 @@ public sealed class LocalizationTests : IDisposable
         StartProfile();
         var facility = new ManualFacility();
         _ = new LocalizationSystem(facility);
-        LocalizationSystem.IsInitialized = true;
+        LocalizationSystem.IsStarted = true;
         int changes = 0;
         LocalizationHelper.OnLocaleChanged += () => changes++;
 
@@ -124,7 +127,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void A_switch_to_a_language_whose_table_is_broken_fails_and_leaves_lookups_empty()
+    public void A_switch_to_a_language_whose_table_is_broken_leaves_lookups_empty_until_a_later_switch_succeeds()
     {
         string folder = Path.Combine(_game.DataFolder, "tables");
         Directory.CreateDirectory(folder);
@@ -146,6 +149,15 @@ public sealed class LocalizationTests : IDisposable
         Assert.Contains(log.Errors, e => e.Contains("ru.json' is broken", StringComparison.Ordinal));
         Assert.False(LocalizationSystem.IsInitialized);
         Assert.Equal("", LocalizationHelper.GetLocalizedString("Luck"));
+
+        int changes = 0;
+        LocalizationHelper.OnLocaleChanged += () => changes++;
+        LocalizationHelper.SetLanguage("en");
+        _game.Host.Step();
+
+        Assert.True(LocalizationSystem.IsInitialized);
+        Assert.Equal(("en", 1), (LocalizationHelper.LocaleCurrent, changes));
+        Assert.Equal("Luck", LocalizationHelper.GetLocalizedString("Luck"));
     }
 
     [Fact]

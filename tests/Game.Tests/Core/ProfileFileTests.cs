@@ -117,14 +117,30 @@ public sealed class ProfileFileTests : IDisposable
     }
 
     [Fact]
-    public void A_kept_broken_copy_is_never_overwritten_by_a_later_failure()
+    public void Each_unusable_file_is_kept_under_its_own_name_and_only_the_newest_few_are_kept()
     {
-        File.WriteAllText(_game.ProfilePath, "first broken");
-        FileProfileStorage.Load(logText: false);
-        File.WriteAllText(_game.ProfilePath, "second broken");
-        FileProfileStorage.Load(logText: false);
+        for (int i = 1; i <= PersistentDataUtility.KeptUnusableFiles + 2; i++)
+        {
+            File.WriteAllText(_game.ProfilePath, "broken " + i);
+            FileProfileStorage.Load(logText: false);
+        }
 
-        Assert.Equal("first broken", File.ReadAllText(_game.ProfilePath + ".broken"));
+        int newest = PersistentDataUtility.KeptUnusableFiles + 2;
+        for (int age = 0; age < PersistentDataUtility.KeptUnusableFiles; age++)
+            Assert.Equal("broken " + (newest - age), File.ReadAllText(PersistentDataUtility.KeptName(_game.ProfilePath, age)));
+        Assert.False(File.Exists(PersistentDataUtility.KeptName(_game.ProfilePath, PersistentDataUtility.KeptUnusableFiles)));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_an_unfinished_save_is_deleted_when_the_profile_is_read()
+    {
+        File.WriteAllText(_game.ProfilePath, "{\"saveId\": 3}");
+        File.WriteAllText(_game.ProfilePath + ".temp", "{\"saveId\": 4, \"_musicVo");
+
+        var profile = FileProfileStorage.Load(logText: false);
+
+        Assert.Equal(3u, profile.SaveId);
+        Assert.False(File.Exists(_game.ProfilePath + ".temp"));
     }
 
     public static TheoryData<string, string, Func<PlayerSavesProfile, bool>> PartlyBadFiles => new()
@@ -168,13 +184,39 @@ public sealed class ProfileFileTests : IDisposable
 
     [Theory]
     [InlineData("[\"{\\\"saveId\\\": 6, \\\"_audioVolume\\\": 0.5}\"]")]
+    [InlineData("[\"{\\n  \\\"saveId\\\": 6,\\n  \\\"_audioVolume\\\": 0.5\\n}\"]")]
     [InlineData("[{\"saveId\": 6,\n \"_audioVolume\": 0.5}]")]
+    [InlineData("[{\"saveId\": 6, \"_audioVolume\": 0.5}, {\"saveId\": 1}]")]
     [InlineData("{\n  \"saveId\": 6,\n  \"_audioVolume\": 0.5\n}")]
-    public void Wrapped_and_pretty_printed_texts_read_as_the_profile(string text)
+    [InlineData("{\"saveId\": 6, \"_audioVolume\": 0.5,}")]
+    [InlineData("{\"saveId\": 2, \"_audioVolume\": 0.1, \"saveId\": 6, \"_audioVolume\": 0.5}")]
+    [InlineData("{\"saveId\": 6, \"statistics\": {\"damage_dealt\": 1, \"damage_dealt\": 2}, \"_audioVolume\": 0.5}")]
+    public void Wrapped_pretty_printed_and_loosely_written_files_read_as_the_profile(string text)
     {
-        var profile = SerializationUtility.Deserialize(text);
+        File.WriteAllText(_game.ProfilePath, text);
+
+        var profile = FileProfileStorage.Load(logText: false);
 
         Assert.Equal((6u, 0.5f), (profile.SaveId, profile.AudioVolume));
+        Assert.False(File.Exists(_game.ProfilePath + ".broken"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void Settings_that_are_not_finite_numbers_are_refused_so_the_profile_stays_writable(float value)
+    {
+        var profile = new PlayerSavesProfile();
+        using var log = new LogRecorder();
+
+        profile.MusicVolume = value;
+        profile.AudioVolume = value;
+        profile.JoysticksSize = value;
+
+        Assert.Equal((0.4f, 1f, 0.5f), (profile.MusicVolume, profile.AudioVolume, profile.JoysticksSize));
+        Assert.Equal(3, log.Errors.Count);
+        Assert.True(FileProfileStorage.Save(profile));
     }
 
     [Theory]

@@ -41,6 +41,25 @@ public sealed class SaveServiceTests : IDisposable
         Assert.Equal((expectedId, expectedMusic), (SaveService.Profile!.SaveId, SaveService.Profile.MusicVolume));
     }
 
+    [Theory]
+    [InlineData(false, 1u)]
+    [InlineData(true, 9u)]
+    public void A_stored_profile_with_save_id_0_is_kept_aside_and_the_backup_comes_before_a_default(bool backup, uint expectedId)
+    {
+        const string neverSaved = "{\"saveId\": 0, \"_musicVolume\": 0.1}";
+        File.WriteAllText(_game.ProfilePath, neverSaved);
+        if (backup)
+            File.WriteAllText(_game.ProfilePath + ".backup", "{\"saveId\": 9, \"_musicVolume\": 0.2}");
+        using var log = new LogRecorder();
+
+        Start();
+
+        Assert.Equal(expectedId, SaveService.Profile!.SaveId);
+        Assert.Equal(expectedId, StoredSaveId());
+        Assert.Equal(neverSaved, File.ReadAllText(_game.ProfilePath + ".broken"));
+        Assert.Equal(1, log.Count("save id 0"));
+    }
+
     [Fact]
     public void The_autosave_runs_on_real_time_while_the_game_is_stopped_and_writes_two_changes_once()
     {

@@ -1,5 +1,6 @@
 using Containers;
 using Game.Tests.Support;
+using LevelController;
 using Systems.Currency;
 using Systems.Progression;
 using Systems.SaveSystem;
@@ -41,6 +42,20 @@ public sealed class SelectionTests : ProfileFixture
         Assert.True(SavesHelper.TryGetSelectedItem(out WeaponSkinSetting? skin));
         Assert.True(SavesHelper.TryGetSelectedItem(out BulletColorSetting? color));
         Assert.Equal((shotgun, steel, blue), (weapon, skin, color));
+    }
+
+    [Fact]
+    public void A_level_choice_goes_into_the_run_data_and_the_profile_and_reads_back()
+    {
+        var canyon = ShippedItems.Level("Canyon");
+
+        SavesHelper.SetSelectedItem(canyon);
+
+        Assert.Same(canyon, RuntimeDataContainer.CurrentLevelSettings);
+        Assert.Equal("Canyon", Profile.Shop.SelectedItems["LevelSettigns"]);
+        Assert.True(SavesHelper.TryGetSelectedItem(out LevelSettigns? level));
+        Assert.Same(canyon, level);
+        Assert.False(SavesHelper.TryGetSelectedItem(out WeaponSetting? _));
     }
 
     [Fact]

@@ -97,6 +97,17 @@ public sealed class UnlockRuleTests : ProfileFixture
         Assert.Equal(expected.Replace("{", "<color=#FFFF00>").Replace("}", "</color>"), condition.GetToUnlockInstructions());
     }
 
+    [Theory]
+    [InlineData(UnlockConditionType.LevelsCompleted, "en", "Complete {Canyon}: {0}/{1}")]
+    [InlineData(UnlockConditionType.LevelType, "ru", "Играйте на уровне {Каньон}")]
+    public void A_level_in_the_levels_table_is_named_in_the_players_language(UnlockConditionType type, string locale, string expected)
+    {
+        ShippedItems.Publish();
+        LoadLocalization(locale);
+        var condition = new GlobalUnlockCondition(type, 1, levelSettigns: "Canyon");
+        Assert.Equal(expected.Replace("{", "<color=#FFFF00>").Replace("}", "</color>"), condition.GetToUnlockInstructions());
+    }
+
     [Fact]
     public void Gold_instructions_show_both_numbers_apart_in_the_hint_colour()
     {

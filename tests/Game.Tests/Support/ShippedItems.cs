@@ -1,4 +1,5 @@
 using EntryPoints;
+using LevelController;
 using Systems.Progression;
 using Systems.Weapons.Settings;
 
@@ -13,10 +14,13 @@ public static class ShippedItems
 
     public static BulletsTable Bullets => ProjectEntryPoint.BulletsTable!;
 
+    public static LevelsTable Levels => ProjectEntryPoint.LevelsTable!;
+
     public static void Publish()
     {
         ProjectEntryPoint.WeaponsTable = WeaponsTable.Load(SettingsPath("WeaponsTable.json"));
         ProjectEntryPoint.BulletsTable = BulletsTable.Load(SettingsPath("BulletsTable.json"));
+        ProjectEntryPoint.LevelsTable = LevelsTable.Load(SettingsPath("LevelsTable.json"));
     }
 
     public static WeaponSetting Weapon(string saveName) => Single(Weapons.ItemsSettingsList, saveName);
@@ -24,6 +28,8 @@ public static class ShippedItems
     public static WeaponSkinSetting Skin(string weaponSaveName, string skinName) => Single(Weapon(weaponSaveName).Skins, skinName);
 
     public static BulletColorSetting Color(string saveName) => Single(Bullets.ItemsSettingsList, saveName);
+
+    public static LevelSettigns Level(string saveName) => Single(Levels.ItemsSettingsList, saveName);
 
     private static T Single<T>(IReadOnlyList<T> items, string saveName) where T : IInventoryItem =>
         Assert.Single(items, item => item.SaveFileName == saveName);

@@ -111,4 +111,55 @@ public sealed class SimplePopupTests : ScreenFixture
         WaitHidden();
         Assert.Equal(new[] { "refused" }, _actions);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_rewarded_request_right_after_the_first_answer_shows_and_gets_its_own_answer(bool duringTheHide)
+    {
+        var ads = new MockAdsService();
+        void Second() => ads.TryShowRewardedAd(() => _actions.Add("second granted"), () => _actions.Add("second refused"));
+        ads.TryShowRewardedAd(() =>
+        {
+            _actions.Add("first granted");
+            if (!duringTheHide)
+                Second();
+        }, () => _actions.Add("first refused"));
+        Host.Step(30);
+
+        Click(Accept);
+        if (duringTheHide)
+        {
+            Host.Step(3);
+            Assert.True(Manager.IsScreenShowed<SimplePopupController>());
+            Second();
+        }
+        Host.Step(60);
+
+        Assert.True(Manager.IsScreenShowed<SimplePopupController>());
+        Assert.True(_view.Canvas.GameObject.ActiveSelf);
+        Assert.Equal("mock rewarded ad", _view.TitleText.Text);
+        Click(Decline);
+        WaitHidden();
+        Host.Step(30);
+        Assert.Equal(new[] { "first granted", "second refused" }, _actions);
+        Assert.False(Manager.IsScreenShowed<SimplePopupController>());
+    }
+
+    [Fact]
+    public void After_the_interface_is_shut_down_a_rewarded_request_is_refused_and_screen_requests_are_ignored()
+    {
+        var ads = new MockAdsService();
+        Manager.Dispose();
+        using var log = new LogRecorder();
+
+        Assert.False(ads.TryShowRewardedAd(() => _actions.Add("granted"), () => _actions.Add("refused")));
+        Manager.ShowScreen<SimplePopupController>();
+        Manager.HideScreenImmediately<SimplePopupController>();
+        Run(Manager.HideScreenAsync<SimplePopupController>());
+
+        Assert.Equal(new[] { "refused" }, _actions);
+        Assert.False(Manager.IsScreenShowed<SimplePopupController>());
+        Assert.Equal(3, log.Count("ignored after the interface was shut down"));
+    }
 }

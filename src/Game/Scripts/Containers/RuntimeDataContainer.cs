@@ -1,10 +1,12 @@
+using Characters.PlayerSettings;
+using LevelController;
 using Systems.Weapons.Settings;
 
 namespace Containers;
 
 /// <summary>The current selection and run state shared by every subsystem. All state is static; the composition root
 /// makes one instance, which carries nothing; start-up fills the selections through <see cref="StartupSelection"/>. The
-/// selected character and level and the running level's view join as their types are built.</summary>
+/// running level's view joins as its type is built.</summary>
 public sealed class RuntimeDataContainer
 {
     /// <summary>The chosen difficulty index of the current level.</summary>
@@ -28,11 +30,18 @@ public sealed class RuntimeDataContainer
     /// <summary>The selected bullet colour.</summary>
     public static BulletColorSetting? BulletsColor { get; set; }
 
+    /// <summary>The selected character.</summary>
+    public static PlayerCharacterSettings? CurrentCharacterSettings { get; set; }
+    /// <summary>The selected level.</summary>
+    public static LevelSettigns? CurrentLevelSettings { get; set; }
+
     internal static void Reset()
     {
         CurrentWeaponSettings = null;
         CurrentWeaponSkin = null;
         BulletsColor = null;
+        CurrentCharacterSettings = null;
+        CurrentLevelSettings = null;
         CurrentDifficultyLevel = 0;
         SuperMagnetTimer = 0f;
         GameResult = GameResult.Lose;

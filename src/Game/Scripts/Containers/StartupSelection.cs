@@ -30,16 +30,17 @@ public static class StartupSelection
     {
         if (items.Count == 0)
             return null;
-        if (profile is not null && profile.Shop.SelectedItems.TryGetValue(category, out string? selected))
+        foreach (T item in items)
         {
-            foreach (T item in items)
-            {
-                if (saveName(item) == selected)
-                    return item;
-            }
+            if (IsSelected(profile, category, saveName(item)))
+                return item;
         }
         return items[0];
     }
+
+    /// <summary>True when the profile stores <paramref name="saveName"/> as the selection of <paramref name="category"/>.</summary>
+    public static bool IsSelected(PlayerSavesProfile? profile, string category, string saveName) =>
+        profile is not null && profile.Shop.SelectedItems.TryGetValue(category, out string? selected) && selected == saveName;
 
     /// <summary>The difficulty last played on the level called <paramref name="levelNameKey"/>; 0 without a level or
     /// a profile.</summary>

@@ -1,3 +1,5 @@
+using Characters.PlayerSettings;
+using LevelController;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Localization;
@@ -6,6 +8,7 @@ using UI.Core.Settings;
 using UI.Modules.UI.Buttons;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using Systems.Weapons.Settings;
 
 namespace EntryPoints;
@@ -33,6 +36,14 @@ public sealed record EntryPointAuthoring
 
     /// <summary>The bullet colours.</summary>
     public BulletsTable BulletsTable { get; init; } = new();
+
+    /// <summary>The playable characters.</summary>
+    public PlayerCharactersTable PlayerCharactersTable { get; init; } = new();
+    /// <summary>The levels and their difficulties.</summary>
+    public LevelsTable LevelsTable { get; init; } = new();
+
+    /// <summary>The upgrade cards.</summary>
+    public UpgradesTable UpgradesTable { get; init; } = new();
 
     /// <summary>The screen table.</summary>
     public ScreenPrefabsTable ScreensTable { get; init; } = new(Array.Empty<ScreenSettingsData>());

@@ -1,3 +1,4 @@
+using Characters.PlayerSettings;
 using Containers;
 using Engine;
 using Engine.Diagnostics;
@@ -6,6 +7,7 @@ using Engine.Rendering;
 using Engine.Tasks;
 using Engine.Tweens;
 using Extensions;
+using LevelController;
 using Systems.Bullets;
 using Systems.Currency;
 using Systems.Kill;
@@ -14,11 +16,12 @@ using Systems.Platform;
 using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using Systems.Weapons.Settings;
 using Systems.Audio;
 using UI.Core.Settings;
 using UI.Core.UI;
-using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.MainMenuScreen;
 using Content;
 
 namespace EntryPoints;
@@ -42,6 +45,7 @@ public sealed class ProjectEntryPoint : Component
     private UIController? _uiController;
     private Transform? _poolsParent;
 
+    private UpgradesDataContainer? _upgradesDataContainer;
     private BulletsSystem? _bulletsSystem;
     private PoolsContainer? _poolsContainer;
     private RuntimeDataContainer? _runtimeDataContainer;
@@ -57,8 +61,17 @@ public sealed class ProjectEntryPoint : Component
     /// <summary>The weapons and their skins.</summary>
     public static WeaponsTable? WeaponsTable { get; internal set; }
 
+    /// <summary>The levels and their difficulties.</summary>
+    public static LevelsTable? LevelsTable { get; internal set; }
+
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
+
+    /// <summary>The upgrade cards.</summary>
+    public static UpgradesTable? UpgradesTable { get; internal set; }
+
+    /// <summary>The playable characters.</summary>
+    public static PlayerCharactersTable? PlayerCharactersTable { get; internal set; }
 
     /// <summary>The currencies.</summary>
     public static CurrenciesTable? CurrencyTable { get; private set; }
@@ -170,7 +183,10 @@ public sealed class ProjectEntryPoint : Component
     {
         ScreensTable = _authoring.ScreensTable;
         WeaponsTable = _authoring.WeaponsTable;
+        LevelsTable = _authoring.LevelsTable;
         StatsTable = _authoring.StatsTable;
+        UpgradesTable = _authoring.UpgradesTable;
+        PlayerCharactersTable = _authoring.PlayerCharactersTable;
         CurrencyTable = _authoring.CurrencyTable;
         BulletsTable = _authoring.BulletsTable;
         ProgressionSettings = _authoring.ProgressionSettings;
@@ -178,6 +194,7 @@ public sealed class ProjectEntryPoint : Component
 
     private void InitializeContainers()
     {
+        _upgradesDataContainer = new UpgradesDataContainer(UpgradesTable!);
         _poolsContainer = new PoolsContainer(_poolsParent);
         _bulletsSystem = new BulletsSystem();
         _runtimeDataContainer = new RuntimeDataContainer();
@@ -192,21 +209,23 @@ public sealed class ProjectEntryPoint : Component
         _wallet = new PlayerCurrencyWallet();
     }
 
-    // Builds every screen hidden under the main canvas, then opens the first screen. The main menu (awaited) or, on the
-    // test start, the gameplay controls come with their screens; until then the game opens on the message popup, whose
-    // show is started and not awaited.
-    private Task InitializeUIAsync()
+    // Builds every screen hidden under the main canvas, then opens the first screen: the main menu, awaited, or on the
+    // test start the gameplay controls, not awaited.
+    private async Task InitializeUIAsync()
     {
         var buttonSettings = _authoring.ButtonSettings ?? ScreenContent.LoadButtonSettings();
         ScreenContent.RegisterAssets(buttonSettings);
         _mainCanvas = ScreenContent.BuildMainCanvas(Transform);
         _uiController = new UIController();
         _uiController.Initialize(_mainCanvas.Transform, null, _authoring.ScreensTable);
-        SimplePopupController.SetPopupData(null, null,
-            LocalizationHelper.GetLocalizedString("Start"), LocalizationHelper.GetLocalizedString("Cancel"),
-            LocalizationHelper.GetLocalizedString("Welcome!"));
-        _uiController.ShowScreen<SimplePopupController>();
-        return Task.CompletedTask;
+        if (_authoring.IsTestEntryPoint)
+        {
+            // Seam: UIController.Instance.ShowScreen<JoysticksScreenController>() opens the gameplay controls here once
+            // they exist.
+            Log.Info("The gameplay controls are not part of this build yet; the test start opens no screen.");
+            return;
+        }
+        await _uiController.ShowScreenAsync<MainMenuScreenController>();
     }
 
     private static void SendGameReady()
@@ -233,9 +252,9 @@ public sealed class ProjectEntryPoint : Component
         }
     }
 
-    // The saved weapon with its saved skin (else its first skin) and the saved bullet colour, each falling back to its
-    // table's first item. The character and the level join the same way once their tables exist; until a level is
-    // chosen the difficulty is 0.
+    // The saved weapon with its saved skin (else its first skin), the saved character, the saved bullet colour and the
+    // saved level, each falling back to its table's first item; the difficulty is the one last played on a saved level,
+    // else 0.
     private static void ReadSelections()
     {
         PlayerSavesProfile? profile = SaveService.Profile;
@@ -247,12 +266,23 @@ public sealed class ProjectEntryPoint : Component
             RuntimeDataContainer.CurrentWeaponSkin = weapon is null ? null : StartupSelection.SelectedOrFirst(profile,
                 StartupSelection.SkinCategoryOf(weapon.SaveFileName), weapon.Skins, static item => item.SaveFileName);
         }
+        if (PlayerCharactersTable is { } characters)
+        {
+            RuntimeDataContainer.CurrentCharacterSettings = StartupSelection.SelectedOrFirst(profile,
+                StartupSelection.CharacterCategory, characters.PlayerCharacters, static item => item.SaveFileName);
+        }
         if (BulletsTable is { } bullets)
         {
             RuntimeDataContainer.BulletsColor = StartupSelection.SelectedOrFirst(profile, StartupSelection.BulletColorCategory,
                 bullets.ItemsSettingsList, static item => item.SaveFileName);
         }
-        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(profile, levelNameKey: null);
+        LevelSettigns? level = null;
+        if (LevelsTable is { } levels)
+            level = StartupSelection.SelectedOrFirst(profile, StartupSelection.LevelCategory, levels.ItemsSettingsList,
+                static item => item.SaveFileName);
+        RuntimeDataContainer.CurrentLevelSettings = level;
+        bool levelSaved = level is not null && StartupSelection.IsSelected(profile, StartupSelection.LevelCategory, level.SaveFileName);
+        RuntimeDataContainer.CurrentDifficultyLevel = StartupSelection.DifficultyOf(profile, levelSaved ? level!.SaveFileName : null);
     }
 
     private static void Step(string name) => StartupSteps.Add(name);
@@ -261,7 +291,10 @@ public sealed class ProjectEntryPoint : Component
     {
         Instance = null;
         WeaponsTable = null;
+        LevelsTable = null;
         StatsTable = null;
+        UpgradesTable = null;
+        PlayerCharactersTable = null;
         CurrencyTable = null;
         BulletsTable = null;
         ProgressionSettings = null;

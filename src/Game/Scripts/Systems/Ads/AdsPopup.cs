@@ -16,6 +16,13 @@ public static class AdsPopup
     /// <summary>Registers the one presenter (the message popup).</summary>
     public static void Register(Presenter presenter) => _presenter = presenter;
 
+    /// <summary>Withdraws <paramref name="presenter"/> (the popup is gone, at shutdown); later messages cannot be shown.</summary>
+    public static void Unregister(Presenter presenter)
+    {
+        if (_presenter == presenter)
+            _presenter = null;
+    }
+
     /// <summary>Opens a message; false (and nothing shown) when no presenter is registered.</summary>
     public static bool Show(Action? onAccept, Action? onDecline, string acceptText, string declineText, string titleText,
         Action? onDismissed = null)

@@ -21,9 +21,11 @@ public static class LocalizationHelper
     /// <summary>The text of <paramref name="key"/> in the selected language.</summary>
     public static string GetLocalizedString(string key) => LocalizationSystem.Instance?.GetLocalizedString(key) ?? "";
 
-    /// <summary>Selects a language: stores its code, records the choice in the profile (marking it for saving when it
-    /// changed) and, once the table system is ready, loads the language's table.</summary>
-    public static void SetLanguage(string localeCode)
+    /// <summary>Selects a language: stores its code, records the choice in the profile and, once start-up has loaded a
+    /// table, loads the language's table. Only a choice the player made (<paramref name="chosenByPlayer"/>, the settings
+    /// screen's language buttons) marks the profile for saving; the start-up's and a platform's choice ride along with
+    /// the next save.</summary>
+    public static void SetLanguage(string localeCode, bool chosenByPlayer = false)
     {
         string code = ChooseCode(localeCode);
         LocaleCurrent = code;
@@ -33,27 +35,26 @@ public static class LocalizationHelper
             if (profile.Locale != displayName)
             {
                 profile.Locale = displayName;
-                profile.IsDirty = true;
+                if (chosenByPlayer)
+                    profile.IsDirty = true;
             }
         }
-        if (LocalizationSystem.IsInitialized || LocalizationSystem.IsSwitching)
+        if (LocalizationSystem.IsStarted)
             SetLanguageAsync(code).Forget();
     }
 
-    /// <summary>Loads the selected language's table and raises <see cref="OnLocaleChanged"/>. When switches overlap, the
-    /// last one requested wins: an earlier switch that finishes later changes nothing.</summary>
+    /// <summary>Loads the selected language's table and raises <see cref="OnLocaleChanged"/>; while it loads, look-ups
+    /// are empty. A failed load leaves them empty until a later switch succeeds. When switches overlap, the last one
+    /// requested wins: an earlier switch that finishes later changes nothing.</summary>
     public static async Task SetLanguageAsync(string localeCode)
     {
         string code = localeCode == "Russian" ? "ru" : localeCode is "ru" or "en" ? localeCode : "en";
         LocaleCurrent = code;
-        if (!LocalizationSystem.IsInitialized && !LocalizationSystem.IsSwitching)
-            return;
-        if (LocalizationSystem.Facility is not { } facility)
+        if (!LocalizationSystem.IsStarted || LocalizationSystem.Facility is not { } facility)
             return;
         int request = ++_switchRequest;
         facility.SelectLocale(code);
         LocalizationSystem.IsInitialized = false;
-        LocalizationSystem.IsSwitching = true;
         try
         {
             await facility.LoadTableAsync(TableName);
@@ -62,14 +63,8 @@ public static class LocalizationHelper
         {
             return;
         }
-        catch
-        {
-            LocalizationSystem.IsSwitching = false;
-            throw;
-        }
         if (request != _switchRequest)
             return;
-        LocalizationSystem.IsSwitching = false;
         LocalizationSystem.IsInitialized = true;
         OnLocaleChanged?.Invoke();
     }

@@ -24,7 +24,9 @@ public sealed class LocalizationSystem : ILocalizationSystem
 
     internal static ILocalizationFacility? Facility { get; private set; }
 
-    internal static bool IsSwitching { get; set; }
+    /// <summary>True once start-up has loaded a table: from then on every language choice loads its table, also after a
+    /// switch that failed.</summary>
+    internal static bool IsStarted { get; set; }
 
     /// <summary>Loads the start language's table. The start language is the one saved in the profile, else the
     /// platform's, else English, so a language the player chose wins over the platform's.</summary>
@@ -34,6 +36,7 @@ public sealed class LocalizationSystem : ILocalizationSystem
         if (_facility.IsInitialized)
         {
             IsInitialized = true;
+            IsStarted = true;
             ApplyStartLanguage();
             LocalizationHelper.SetLanguage(LocalizationHelper.LocaleCurrent!);
             Log.Info("Localization Initialization ALREADY DONE " + LocalizationHelper.LocaleCurrent);
@@ -44,6 +47,7 @@ public sealed class LocalizationSystem : ILocalizationSystem
         _facility.SelectLocale(code);
         await _facility.LoadTableAsync(LocalizationHelper.TableName);
         IsInitialized = true;
+        IsStarted = true;
         LocalizationHelper.SetLanguage(code);
         Log.Info("Localization initialized successfully " + LocalizationHelper.LocaleCurrent);
     }
@@ -71,6 +75,6 @@ public sealed class LocalizationSystem : ILocalizationSystem
         Instance = null;
         Facility = null;
         IsInitialized = false;
-        IsSwitching = false;
+        IsStarted = false;
     }
 }

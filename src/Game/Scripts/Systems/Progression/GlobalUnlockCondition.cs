@@ -84,19 +84,17 @@ public sealed class GlobalUnlockCondition : BaseUnlockCondition
     {
         string format = LocalizationHelper.GetLocalizedString(_conditionType.ToString());
         var statistics = SaveService.Profile?.Statistic;
-        // The levels table plugs in here: the two level texts show the level's interface name, looked up by its save
-        // name in that table. Until it exists they show the save name.
         return _conditionType switch
         {
             UnlockConditionType.KilledEnemyCount => Format(format, Localized(_enemyType.ToString()),
                 Number(statistics?.GetAllKilledEnemiesCount(_enemyType) ?? 0), Number(_value)),
-            UnlockConditionType.LevelsCompleted => Format(format, _levelSettigns,
+            UnlockConditionType.LevelsCompleted => Format(format, LevelName(_levelSettigns),
                 Number(statistics?.GetLevelCompletedCount(_levelSettigns) ?? 0), Number(_value)),
             UnlockConditionType.GoldColected => Format(format, Number(statistics?.GoldCollectedCount ?? 0), Number(_value)),
             UnlockConditionType.KillEnemyCountInOneLevel => Format(format, Localized(_enemyType.ToString()), Number(_value)),
             UnlockConditionType.GoldCollectedInOneLevel => Format(format, Number(_value)),
             UnlockConditionType.WeaponType => Format(format, Localized(WeaponNameKey(_weapon))),
-            UnlockConditionType.LevelType => Format(format, _levelSettigns),
+            UnlockConditionType.LevelType => Format(format, LevelName(_levelSettigns)),
             _ => format,
         };
     }
@@ -106,6 +104,11 @@ public sealed class GlobalUnlockCondition : BaseUnlockCondition
 
     private static bool IsSelected(PlayerSavesProfile profile, string category, string saveName) =>
         saveName.Length > 0 && profile.Shop.IsItemSelected(category, saveName);
+
+    // The level's interface name, looked up by its save name; the save name itself for a level not in the table.
+    private static string LevelName(string saveName) =>
+        EntryPoints.ProjectEntryPoint.LevelsTable is { } levels
+        && levels.TryGetItemSettingsBySaveFileName(saveName, out var level) ? level!.UIName : saveName;
 
     private static string WeaponNameKey(string saveName) =>
         saveName.StartsWith(WeaponSavePrefix, StringComparison.Ordinal) ? saveName[WeaponSavePrefix.Length..] : saveName;

@@ -11,7 +11,7 @@ public abstract class InventoryItemSetting : IInventoryItem
     [JsonInclude, JsonPropertyName("_name")] private protected string _name = "";
     [JsonInclude, JsonPropertyName("_description")] private string _description = "";
     [JsonInclude, JsonPropertyName("_uiIcon")] private IconKind _uiIcon;
-    [JsonInclude, JsonPropertyName("_unlockableItem")] private UnlockableItem _unlockableItem = new(true);
+    [JsonInclude, JsonPropertyName("_unlockableItem")] private protected UnlockableItem _unlockableItem = new(true);
     [JsonInclude, JsonPropertyName("_purchasableItem")] private protected PurchasableItem _purchasableItem = new(Currency.CurrencyType.Gold, 0);
 
     /// <summary>An item shown with <paramref name="defaultIcon"/> until one is authored.</summary>

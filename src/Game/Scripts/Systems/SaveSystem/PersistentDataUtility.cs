@@ -6,18 +6,23 @@ using Engine.Storage;
 namespace Systems.SaveSystem;
 
 /// <summary>The player's files in the persistent-data folder, through the engine's file helpers: a safe write through
-/// N.temp that keeps the previous file as N.backup, a validated read that restores the backup once, and a kept copy
-/// (N.broken) of a file that could not be used. Every disk fault is logged with the file's name and reported as false.</summary>
+/// N.temp that keeps the previous file as N.backup, a validated read that restores the backup once, and the unusable
+/// files kept aside as N.broken, N.broken.1, ... (newest first, <see cref="KeptUnusableFiles"/> at most). Every disk fault
+/// is logged with the file's name and reported as false.</summary>
 public static class PersistentDataUtility
 {
+    /// <summary>How many unusable files are kept aside; an older one beyond that is deleted.</summary>
+    public const int KeptUnusableFiles = 5;
+
     /// <summary>The persistent-data folder (the engine's, moved by $ARENA_DATA_DIR).</summary>
     public static string Folder => PersistentData.FolderPath;
 
     /// <summary>The full path of a file in the folder.</summary>
     public static string GetFullPath(string path) => GameFiles.FullPath(path);
 
-    /// <summary>Writes <paramref name="value"/> (UTF-8 with a byte-order mark) to N.temp, then puts it in place of N,
-    /// keeping the old N as N.backup. Logs and returns false when the disk refuses.</summary>
+    /// <summary>Writes <paramref name="value"/> (UTF-8 with a byte-order mark) to N.temp, flushed to the disk, then renames
+    /// N over N.backup and N.temp over N, so a crash at any point leaves a complete profile in N or N.backup. Logs and
+    /// returns false when the disk refuses.</summary>
     public static bool WriteAllText(string path, string value)
     {
         string full = GetFullPath(path);
@@ -25,32 +30,36 @@ public static class PersistentDataUtility
             && GameFiles.Replace(full + ".temp", full, full + ".backup");
     }
 
-    /// <summary>Reads N when it holds a JSON object. On failure, keeps the unusable file as N.broken (unless one is
-    /// already kept), puts N.backup in its place and reads once more.</summary>
+    /// <summary>Reads N when the profile reader accepts it as a JSON object. An unusable N is set aside (see
+    /// <see cref="SetAside"/>), N.backup takes its place and is read once more (and set aside too when it fails as well).
+    /// A N.temp found here is what a write that never finished left behind, and is deleted.</summary>
     public static bool TryReadJson(string path, [NotNullWhen(true)] out string? json)
     {
         string full = GetFullPath(path);
+        DeleteUnfinishedWrite(full);
         if (TryReadOnce(full, out json))
             return true;
-        KeepBrokenCopy(path);
+        SetAside(path);
         string backup = full + ".backup";
-        if (!GameFiles.Exists(backup) || !GameFiles.Replace(backup, full, null))
+        if (!GameFiles.Exists(backup) || !GameFiles.Move(backup, full))
             return false;
         Log.Warning($"The profile '{full}' was restored from its backup.");
-        return TryReadOnce(full, out json);
+        if (TryReadOnce(full, out json))
+            return true;
+        SetAside(path);
+        return false;
     }
 
-    /// <summary>Copies an unusable N to N.broken so nothing is lost when a default takes its place; a copy kept earlier
-    /// is never overwritten.</summary>
-    public static void KeepBrokenCopy(string path)
-    {
-        string full = GetFullPath(path);
-        string broken = full + ".broken";
-        if (!GameFiles.Exists(full) || GameFiles.Exists(broken))
-            return;
-        if (GameFiles.TryReadAllBytes(full, out byte[]? bytes) && GameFiles.WriteAllBytes(broken, bytes))
-            Log.Warning($"The unusable profile was kept as '{broken}'.");
-    }
+    /// <summary>Moves an unusable N aside as N.broken (older kept files move one number up), so nothing is lost when
+    /// another profile takes its place.</summary>
+    public static void SetAside(string path) => Keep(path, move: true);
+
+    /// <summary>Copies N to N.broken (older kept files move one number up) while N stays in use: its unusable values were
+    /// replaced by defaults, and the next save would overwrite them.</summary>
+    public static void KeepCopy(string path) => Keep(path, move: false);
+
+    /// <summary>The name of the kept unusable file <paramref name="age"/> (0 the newest).</summary>
+    public static string KeptName(string path, int age) => path + ".broken" + (age == 0 ? "" : "." + age);
 
     /// <summary>Whether the file exists.</summary>
     public static bool FileExists(string path) => GameFiles.Exists(GetFullPath(path));
@@ -73,6 +82,32 @@ public static class PersistentDataUtility
         }
     }
 
+    private static void Keep(string path, bool move)
+    {
+        string full = GetFullPath(path);
+        if (!GameFiles.Exists(full))
+            return;
+        GameFiles.Delete(KeptName(full, KeptUnusableFiles - 1));
+        for (int age = KeptUnusableFiles - 2; age >= 0; age--)
+        {
+            if (GameFiles.Exists(KeptName(full, age)))
+                GameFiles.Move(KeptName(full, age), KeptName(full, age + 1));
+        }
+        string kept = KeptName(full, 0);
+        bool done = move
+            ? GameFiles.Move(full, kept)
+            : GameFiles.TryReadAllBytes(full, out byte[]? bytes) && GameFiles.WriteAllBytes(kept, bytes);
+        if (done)
+            Log.Warning($"The unusable profile was kept as '{kept}'.");
+    }
+
+    private static void DeleteUnfinishedWrite(string full)
+    {
+        string temp = full + ".temp";
+        if (GameFiles.Exists(temp) && GameFiles.Delete(temp))
+            Log.Warning($"Deleted '{temp}', left by a save that did not finish.");
+    }
+
     private static bool TryReadOnce(string full, [NotNullWhen(true)] out string? json)
     {
         json = null;
@@ -80,9 +115,7 @@ public static class PersistentDataUtility
             return false;
         try
         {
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-                throw new JsonException("The file does not hold a JSON object.");
+            SerializationUtility.ParseObject(text);
             json = text;
             return true;
         }

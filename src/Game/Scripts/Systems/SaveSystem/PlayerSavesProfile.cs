@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Extensions;
 using Systems.Currency;
 
@@ -29,14 +30,14 @@ public sealed class PlayerSavesProfile
         _shop = new ShopSavesModule(_onDirtyAction);
     }
 
-    /// <summary>Music volume, 0 to 1.</summary>
-    public float MusicVolume { get => _musicVolume; set { _musicVolume = value; _onDirtyAction(); } }
+    /// <summary>Music volume, 0 to 1. A value that is not a finite number is refused (logged), as JSON cannot hold it.</summary>
+    public float MusicVolume { get => _musicVolume; set => SetFinite(ref _musicVolume, value, nameof(MusicVolume)); }
 
-    /// <summary>Sound-effect volume, 0 to 1.</summary>
-    public float AudioVolume { get => _audioVolume; set { _audioVolume = value; _onDirtyAction(); } }
+    /// <summary>Sound-effect volume, 0 to 1. A value that is not a finite number is refused (logged).</summary>
+    public float AudioVolume { get => _audioVolume; set => SetFinite(ref _audioVolume, value, nameof(AudioVolume)); }
 
-    /// <summary>Size factor of the on-screen joysticks.</summary>
-    public float JoysticksSize { get => _joysticksSize; set { _joysticksSize = value; _onDirtyAction(); } }
+    /// <summary>Size factor of the on-screen joysticks. A value that is not a finite number is refused (logged).</summary>
+    public float JoysticksSize { get => _joysticksSize; set => SetFinite(ref _joysticksSize, value, nameof(JoysticksSize)); }
 
     /// <summary>Whether damage numbers are shown.</summary>
     public bool ShowDamageNumbers { get => _showDamageNumbers; set { _showDamageNumbers = value; _onDirtyAction(); } }
@@ -77,6 +78,17 @@ public sealed class PlayerSavesProfile
     {
         _adsWatched[key] = SaturatingMath.Add(_adsWatched.GetValueOrDefault(key), 1);
         _isDirty = true;
+    }
+
+    private static void SetFinite(ref float field, float value, string name)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Error($"The profile's {name} cannot be {value}; it stays {field}.");
+            return;
+        }
+        field = value;
+        _onDirtyAction();
     }
 
     private static void MarkHeldProfileDirty()

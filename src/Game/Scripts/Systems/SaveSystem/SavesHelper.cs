@@ -4,6 +4,7 @@ using Engine;
 using Engine.Diagnostics;
 using Engine.Tasks;
 using EntryPoints;
+using LevelController;
 using Systems.Ads;
 using Systems.Audio;
 using Systems.CheatsSystem;
@@ -91,8 +92,12 @@ public static class SavesHelper
                 RuntimeDataContainer.CurrentWeaponSettings = weapon;
                 Log.Info("weapon set to" + weapon);
                 break;
-            // Characters (StartupSelection.CharacterCategory, into the run data's current character) and levels
-            // (StartupSelection.LevelCategory, into its current level) get their cases here when their item types exist.
+            case LevelSettigns level:
+                category = StartupSelection.LevelCategory;
+                RuntimeDataContainer.CurrentLevelSettings = level;
+                break;
+            // Characters (StartupSelection.CharacterCategory, into the run data's current character) get their case
+            // here when their item type exists.
             default:
                 return;
         }
@@ -101,7 +106,7 @@ public static class SavesHelper
 
     /// <summary>The stored choice of type <typeparamref name="T"/>, first match wins: a skin among the selected weapon's
     /// skins under that weapon's skin category; a bullet colour in the bullet-colour table; then, for every type, the
-    /// weapons table. False with null when nothing of that type is stored or the stored name is no longer in its
+    /// weapons table and the levels table. False with null when nothing of that type is stored or the stored name is no longer in its
     /// table (start-up then takes the table's first item).</summary>
     public static bool TryGetSelectedItem<T>([NotNullWhen(true)] out T? selectedItem) where T : class, IInventoryItem
     {
@@ -116,8 +121,11 @@ public static class SavesHelper
             if (ProjectEntryPoint.WeaponsTable is { } weapons
                 && TryFindSelected(weapons.ItemsSettingsList, selections, StartupSelection.WeaponCategory, out selectedItem))
                 return true;
-            // The characters table (StartupSelection.CharacterCategory) and then the levels table
-            // (StartupSelection.LevelCategory) are searched here, in that order, once they are published.
+            // The characters table (StartupSelection.CharacterCategory) is searched here, before the levels, once it
+            // is published.
+            if (ProjectEntryPoint.LevelsTable is { } levels
+                && TryFindSelected(levels.ItemsSettingsList, selections, StartupSelection.LevelCategory, out selectedItem))
+                return true;
         }
         selectedItem = null;
         return false;

@@ -45,13 +45,44 @@ public static class SerializationUtility
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
     public static PlayerSavesProfile Deserialize(string json, out int bindFailures)
     {
-        string text = ProcessJsonForDeserialization(json.TrimStart('\uFEFF'));
-        JsonNode? node = JsonNode.Parse(text, NodeOptions, DocumentOptions);
-        if (node is not JsonObject root)
-            throw new JsonException("The profile text is not a JSON object.");
+        JsonObject root = ParseObject(json);
         var profile = new PlayerSavesProfile();
         bindFailures = ProfileJson.Read(root, profile);
         return profile;
+    }
+
+    /// <summary>The one reader of profile texts: normalises <paramref name="json"/>, then parses it, accepting trailing
+    /// commas and comments; a key given twice in an object takes its last value.</summary>
+    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    public static JsonObject ParseObject(string json)
+    {
+        string text = ProcessJsonForDeserialization(json.TrimStart('\uFEFF'));
+        using var document = JsonDocument.Parse(text, DocumentOptions);
+        if (ToNode(document.RootElement) is not JsonObject root)
+            throw new JsonException("The profile text is not a JSON object.");
+        return root;
+    }
+
+    // Builds the node tree member by member: assigning a name again replaces its value, so the last one wins.
+    private static JsonNode? ToNode(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var obj = new JsonObject(NodeOptions);
+                foreach (JsonProperty property in element.EnumerateObject())
+                    obj[property.Name] = ToNode(property.Value);
+                return obj;
+            case JsonValueKind.Array:
+                var array = new JsonArray(NodeOptions);
+                foreach (JsonElement item in element.EnumerateArray())
+                    array.Add(ToNode(item));
+                return array;
+            case JsonValueKind.Null:
+                return null;
+            default:
+                return JsonValue.Create(element.Clone(), NodeOptions);
+        }
     }
 
     /// <summary>Normalises text from older or foreign writers: a one-element array holding the profile (as an object or

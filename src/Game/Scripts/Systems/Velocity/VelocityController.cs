@@ -57,6 +57,9 @@ public sealed class VelocityController : Component, IVelocityController
 
     public void AddForce(Vector2 force) => _velocity += force / _mass;
 
+    /// <summary>Stops the body at once.</summary>
+    public void Stop() => _velocity = Vector2.Zero;
+
     protected override void OnEnable() => _velocity = Vector2.Zero;
 
     protected override void Update()

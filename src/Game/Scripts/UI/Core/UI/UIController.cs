@@ -6,7 +6,11 @@ using Engine.UI;
 using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using UI.Modules.UI.Popups.NewUnlocksPopup;
 using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.CurrencyScreen;
+using UI.Modules.UI.Screens.MainMenuScreen;
+using UI.Modules.UI.Screens.SettingsScreen;
 
 namespace UI.Core.UI;
 
@@ -21,6 +25,7 @@ public sealed class UIController : IUIController, IDisposable
     private readonly CancellationTokenSource _cancellationTokenSource;
     private ScreenPrefabsTable _prefabsTable = null!;
     private Transform _mainCanvasTransform = null!;
+    private bool _disposed;
 
     /// <summary>Makes the manager with its source linked to the application exit.</summary>
     public UIController() =>
@@ -49,10 +54,20 @@ public sealed class UIController : IUIController, IDisposable
         // 1 RateMePopup
         // 2 SimplePopup
         InitializeScreen<SimplePopupController, SimplePopupModel, SimplePopupView>(_mainCanvasTransform, hideImmediately: true);
-        // 3 LeaderboardsPopup, 4 DicePopup, 5 BGColorScreen, 6 PausePopup, 7 SettingsScreen, 8 LoadingScreen,
-        // 9 MainMenuScreen, 10 ChooseUpgradePopup, 11 JoysticksScreen, 12 GameOverPopup, 13 ChooseCharacterPopup,
-        // 14 ChooseWeaponPopup, 15 ChooseLevelPopup, 16 CurrencyScreen, 17 ShopCustomPopup, 18 StatisticsPopup,
-        // 19 NewUnlocksPopup, 20 InventoryCustomPopup, 21 SuperAdsPopup
+        // 3 LeaderboardsPopup, 4 DicePopup, 5 BGColorScreen, 6 PausePopup
+        // 7 SettingsScreen
+        InitializeScreen<SettingsScreenController, SettingsScreenModel, SettingsScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 8 LoadingScreen
+        // 9 MainMenuScreen
+        InitializeScreen<MainMenuScreenController, MainMenuScreenModel, MainMenuScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 10 ChooseUpgradePopup, 11 JoysticksScreen, 12 GameOverPopup, 13 ChooseCharacterPopup, 14 ChooseWeaponPopup,
+        // 15 ChooseLevelPopup
+        // 16 CurrencyScreen
+        InitializeScreen<CurrencyScreenController, CurrencyScreenModel, CurrencyScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 17 ShopCustomPopup, 18 StatisticsPopup
+        // 19 NewUnlocksPopup
+        InitializeScreen<NewUnlocksPopupController, NewUnlocksPopupModel, NewUnlocksPopupView>(_mainCanvasTransform, hideImmediately: true);
+        // 20 InventoryCustomPopup, 21 SuperAdsPopup
     }
 
     /// <summary>Builds one screen: model, view cloned from its template under <paramref name="parent"/>, controller.</summary>
@@ -84,6 +99,8 @@ public sealed class UIController : IUIController, IDisposable
     public Task ShowScreenAsync<T>() where T : IScreenProvider
     {
         var type = typeof(T);
+        if (IsShutDown("show", type))
+            return Task.CompletedTask;
         if (_activeScreens.Contains(type))
             return Task.CompletedTask;
         if (!_screens.TryGetValue(type, out var screen))
@@ -98,7 +115,7 @@ public sealed class UIController : IUIController, IDisposable
     /// <inheritdoc />
     public async Task HideScreenAsync<T>() where T : IScreenProvider
     {
-        if (!TryGetShown(typeof(T), out var screen))
+        if (IsShutDown("hide", typeof(T)) || !TryGetShown(typeof(T), out var screen))
             return;
         await screen.HideAsync(_cancellationTokenSource.Token);
         _activeScreens.Remove(typeof(T));
@@ -110,7 +127,7 @@ public sealed class UIController : IUIController, IDisposable
     /// <inheritdoc />
     public void HideScreenImmediately<T>() where T : IScreenProvider
     {
-        if (!TryGetShown(typeof(T), out var screen))
+        if (IsShutDown("hide", typeof(T)) || !TryGetShown(typeof(T), out var screen))
             return;
         screen.HideImmediately();
         _activeScreens.Remove(typeof(T));
@@ -122,12 +139,23 @@ public sealed class UIController : IUIController, IDisposable
     /// <inheritdoc />
     public bool IsScreenShowed<T>() where T : IScreenProvider => _activeScreens.Contains(typeof(T));
 
-    /// <summary>Disposes the source (without cancelling it), then every controller in registration order.</summary>
+    /// <summary>Disposes the source (without cancelling it), then every controller in registration order. Shows and
+    /// hides asked for afterwards are logged and ignored.</summary>
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         _cancellationTokenSource.Dispose();
         foreach (var screen in _registrationOrder)
             (screen as IDisposable)?.Dispose();
+    }
+
+    private bool IsShutDown(string operation, Type type)
+    {
+        if (_disposed)
+            Log.Warning($"Screen {operation} ignored after the interface was shut down: {type.Name}");
+        return _disposed;
     }
 
     private bool TryGetShown(Type type, out IScreenProvider screen)

@@ -1,3 +1,5 @@
+using Engine.Tasks;
+using Engine.Time;
 using Systems.Ads;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
@@ -6,12 +8,17 @@ using UI.Core.UI.Screen.Base;
 namespace UI.Modules.UI.Popups.SimplePopup;
 
 /// <summary>The yes/no message popup. Callers fill it with <see cref="SetPopupData"/> and then show it through the
-/// screen manager; a click runs the caller's action for that button, then hides the popup.</summary>
+/// screen manager; a click runs the caller's action for that button, then hides the popup. New content always reaches
+/// the player: set while the popup is up, it replaces the old at once (a click whose action put new content up leaves
+/// the popup up); set while the popup is hiding, the popup shows again with it once the hide has ended.</summary>
 public sealed class SimplePopupController : BaseScreenController<SimplePopupView, SimplePopupModel>
 {
     private Action? _onAcceptAction;
     private Action? _onDeclineAction;
     private Action? _onDismissedAction;
+    private int _contentVersion;
+    private bool _isHiding;
+    private bool _showAgain;
     private readonly Action _onAccept;
     private readonly Action _onDecline;
 
@@ -40,7 +47,10 @@ public sealed class SimplePopupController : BaseScreenController<SimplePopupView
         popup._onDismissedAction = onDismissed;
         popup._onAcceptAction = onAccept;
         popup._onDeclineAction = onDecline;
+        popup._contentVersion++;
         popup.View.SetData(acceptText, declineText, titleText);
+        if (popup._isHiding)
+            popup._showAgain = true;
     }
 
     /// <summary>Fills the popup and starts its show: the ad services' way to put a message up.</summary>
@@ -61,6 +71,7 @@ public sealed class SimplePopupController : BaseScreenController<SimplePopupView
     /// <inheritdoc />
     protected override Task OnBeforeShowAsync(CancellationToken token)
     {
+        _isHiding = false;
         Model.OnAcceptClicked = Model.OnAcceptClicked.AddOnce(_onAccept);
         Model.OnDeclineClicked = Model.OnDeclineClicked.AddOnce(_onDecline);
         return Task.CompletedTask;
@@ -73,17 +84,31 @@ public sealed class SimplePopupController : BaseScreenController<SimplePopupView
     protected override Task OnBeforeHideAsync(CancellationToken token)
     {
         ClearActions();
+        _isHiding = true;
+        _showAgain = false;
         return Task.CompletedTask;
     }
 
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
+    /// <summary>Shows the popup again when content arrived during the hide: the manager still counts the popup as shown
+    /// until this hide has ended, so the new show waits for that.</summary>
+    protected override Task OnAfterHideAsync(CancellationToken token)
+    {
+        _isHiding = false;
+        if (_showAgain)
+        {
+            _showAgain = false;
+            ShowAgainAsync(CancellationTokenSource!.Token).Forget();
+        }
+        return Task.CompletedTask;
+    }
 
     /// <inheritdoc />
     public override void Dispose()
     {
         base.Dispose();
         ClearActions();
+        _showAgain = false;
+        AdsPopup.Unregister(Present);
         if (Instance == this)
             Instance = null;
     }
@@ -106,9 +131,18 @@ public sealed class SimplePopupController : BaseScreenController<SimplePopupView
 
     private void OnClicked(Action? action)
     {
+        int content = _contentVersion;
         _onDismissedAction = null;
         action?.Invoke();
-        UIController.Instance?.HideScreen<SimplePopupController>();
+        if (content == _contentVersion)
+            UIController.Instance?.HideScreen<SimplePopupController>();
+    }
+
+    private static async Task ShowAgainAsync(CancellationToken token)
+    {
+        while (UIController.Instance is { } manager && manager.IsScreenShowed<SimplePopupController>())
+            await Wait.NextFrame(FrameStage.Update, token);
+        UIController.Instance?.ShowScreen<SimplePopupController>();
     }
 
     internal static void Reset() => Instance = null;
