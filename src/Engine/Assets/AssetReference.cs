@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Engine.Assets;
 
-/// <summary>A reference to an asset by its stable string id.</summary>
+/// <summary>A reference to an asset by its stable string id (a plain string in settings files).</summary>
+[JsonConverter(typeof(AssetReferenceJsonConverter))]
 public readonly record struct AssetReference(string AssetId)
 {
     /// <summary>True when the reference names an asset.</summary>

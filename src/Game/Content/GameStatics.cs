@@ -17,11 +17,16 @@ using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
 using Systems.Localization;
+using Systems.Mining;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using UI.Core.UI;
+using UI.Modules.UI.Screens.TimerScreen;
 using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Popups.NewUnlocksPopup;
+using LevelController.HUD;
 using UI.Modules.UI.Screens.JoysticksScreen;
 
 namespace Content;
@@ -36,6 +41,8 @@ internal static class GameStatics
         GizmosExtensions.Reset();
         RuntimeDataContainer.Reset();
         RuntimeLevelController.Reset();
+        UpgradesDataContainer.Reset();
+        TimerDataContainer.Reset();
         GameResultContainer.Reset();
         MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();
@@ -63,9 +70,14 @@ internal static class GameStatics
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
+        TileSpawner.Reset();
+        SpawnedCharacters.Reset();
+        PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
         SimplePopupController.Reset();
+        NewUnlocksPopupController.Reset();
+        PlayerHealthView.Reset();
         UiTheme.Reset();
     }
 }

@@ -1,17 +1,11 @@
 using System.Numerics;
+using Game.Tests.Support;
 using Systems.Velocity;
 
 namespace Game.Tests.Combat;
 
 public sealed class BodyMathTests
 {
-    private sealed class Cells : ISolidTileField
-    {
-        private readonly HashSet<(int, int)> _solid;
-        public Cells(params (int, int)[] solid) => _solid = new HashSet<(int, int)>(solid);
-        public bool IsSolid(int x, int y) => _solid.Contains((x, y));
-    }
-
     [Theory]
     // Straight into the normal at contact: the full speed along the normal.
     [InlineData(-1f, 0f, 0f, 1f, 4f)]
@@ -63,7 +57,7 @@ public sealed class BodyMathTests
     [Fact]
     public void A_body_in_a_corner_leaves_one_cell_per_pass_until_clear()
     {
-        var field = new Cells((0, 1), (1, 0), (1, 1));
+        var field = new SolidCells((0, 1), (1, 0), (1, 1));
         var position = new Vector2(0.5f, 0.5f);
         int pushes = 0;
         while (pushes < 15 && BodyMath.PushOutOnce(field, ref position, 0.6f))
@@ -76,7 +70,7 @@ public sealed class BodyMathTests
     [Fact]
     public void A_body_touching_one_cell_is_moved_just_clear_of_it()
     {
-        var field = new Cells((1, 0));
+        var field = new SolidCells((1, 0));
         var position = new Vector2(0.8f, 0.5f);
         Assert.True(BodyMath.PushOutOnce(field, ref position, 0.5f));
         Assert.Equal(0.5f, position.X, 4);

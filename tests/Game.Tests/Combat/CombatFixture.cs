@@ -22,6 +22,12 @@ public sealed class CombatFixture : IDisposable
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
+        UseStats(stats);
+    }
+
+    /// <summary>Starts a run's stats: every stat 0 unless given.</summary>
+    public static void UseStats(params (StatType Type, float Value)[] stats)
+    {
         var table = new StatsTable();
         foreach (var type in Enum.GetValues<StatType>())
             table.AllStatsSettings.Add(new StatData { Name = type.ToString(), Icon = "", Type = type, DefaultValue = 0f });

@@ -3,6 +3,7 @@ using Characters;
 using Engine.Audio;
 using Engine.Objects;
 using Engine.Randomness;
+using Game.Tests.Support;
 using Systems.Audio;
 using Systems.Damage;
 using Systems.Health;
@@ -15,16 +16,6 @@ namespace Game.Tests.Combat;
 
 public sealed class HitProcessorTests
 {
-    /// <summary>A random source that hands out a fixed list of draws and records how many were taken.</summary>
-    private sealed class ScriptedSource : IRandomSource
-    {
-        private readonly Queue<float> _draws;
-        public ScriptedSource(params float[] draws) => _draws = new Queue<float>(draws);
-        public int Taken { get; private set; }
-        public float NextFloat() { Taken++; return _draws.Count > 0 ? _draws.Dequeue() : 0.99f; }
-        public int NextInt(int min, int maxExclusive) => min;
-    }
-
     private sealed class Target : Component, IHealthController
     {
         public float Hp = 10f;
@@ -61,7 +52,7 @@ public sealed class HitProcessorTests
     public void Chance_rolls_use_luck_rerolls_in_order(float chance, float luck, float[] draws, bool expected, int taken)
     {
         using var fixture = new CombatFixture((StatType.Luck, luck));
-        var source = new ScriptedSource(draws);
+        var source = new ScriptedRandom(draws);
         GameRandom.Use(source);
         Assert.Equal(expected, HitProcessor.CheckRandomChance(chance));
         Assert.Equal(taken, source.Taken);
@@ -163,7 +154,7 @@ public sealed class HitProcessorTests
         var enemy = new GameObject("enemy");
         var target = enemy.AddComponent<Target>();
         var statuses = enemy.AddComponent<StatusesController>();
-        var source = new ScriptedSource(draws);
+        var source = new ScriptedRandom(draws);
         GameRandom.Use(source);
 
         HitProcessor.ProcessHit(target, 3f, Vector2.Zero, Vector2.UnitX);
@@ -214,7 +205,7 @@ public sealed class HitProcessorTests
         target.Hp = 1f;
         HitProcessor.ProcessHit(target, 5f, Vector2.Zero, Vector2.UnitX);
         Assert.Equal(0, CombatSounds.PlayedCount);
-        OnKillNotifier.SendOnKill(new KilledData(EnemyType.Enemy, Vector3.Zero) { DamageInfo = target.Hits[0] });
+        OnKillNotifier.SendOnKill(new KilledData(default, target.Hits[0], Vector3.Zero));
         Assert.Same(processor.DeadAudioData, CombatSounds.LastPlayed);
 
         target.Hp = 100f;
@@ -235,7 +226,7 @@ public sealed class HitProcessorTests
         OnKillNotifier.Activate();
         CombatUpgrades.FuelDeathFireExplode = upgrade;
         var processor = new GameObject("processor").AddComponent<HitProcessor>();
-        OnKillNotifier.SendOnKill(new KilledData(EnemyType.Enemy, Vector3.Zero) { DamageInfo = new DamageInfo(1f, default, false, source) });
+        OnKillNotifier.SendOnKill(new KilledData(default, new DamageInfo(1f, default, false, source), Vector3.Zero));
         Assert.Equal(expected, processor.FuelExplosionsStarted);
     }
 

@@ -99,7 +99,7 @@ public sealed class HelperTests : IDisposable
         OnKillNotifier.Instance.OnKill += _ => calls.Add("kill 2");
         OnKillNotifier.Instance.OnKillWithKilledData += (id, _) => calls.Add("id " + id);
 
-        var data = new KilledData(EnemyType.Enemy, Vector3.One);
+        var data = new KilledData(new EnemyInfo(EnemyType.Enemy, 1f), default, Vector3.One);
         OnKillNotifier.SendOnKill(data);
         OnKillNotifier.SendOnKillWithKilledData(4, data);
         OnKillNotifier.Instance.OnKill -= First;

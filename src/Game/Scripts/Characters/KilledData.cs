@@ -3,9 +3,5 @@ using Systems.Damage;
 
 namespace Characters;
 
-/// <summary>A kill report: the victim's description, where it died and the killing hit.</summary>
-public readonly record struct KilledData(EnemyType EnemyType, Vector3 Position)
-{
-    /// <summary>The hit that killed.</summary>
-    public DamageInfo DamageInfo { get; init; }
-}
+/// <summary>A kill report: the victim's description, the killing hit and where the victim died.</summary>
+public readonly record struct KilledData(EnemyInfo EnemyInfo, DamageInfo DamageInfo, Vector3 Pos);

@@ -1,3 +1,4 @@
+using Characters;
 using Systems.Damage;
 
 namespace Systems.Health;
@@ -5,6 +6,9 @@ namespace Systems.Health;
 /// <summary>What happens when a health runs out (the character's death handling plugs in here).</summary>
 public interface IDeathController
 {
+    /// <summary>What the owner's kill is reported as; null when nothing is authored.</summary>
+    KillReward? KillReward { get; }
+
     /// <summary>The owner died.</summary>
     bool IsDead { get; }
 

@@ -1,3 +1,4 @@
+using Characters;
 using Systems.Damage;
 
 namespace Systems.Health;
@@ -5,6 +6,8 @@ namespace Systems.Health;
 /// <summary>The death a health uses when none is authored: it only marks the owner dead, once, and reports it.</summary>
 public sealed class SimpleDeathController : IDeathController
 {
+    public KillReward? KillReward => null;
+
     public bool IsDead { get; private set; }
 
     /// <summary>Times <see cref="Death"/> actually ran (once at most per life).</summary>

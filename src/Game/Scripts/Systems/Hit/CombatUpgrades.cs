@@ -21,6 +21,9 @@ public static class CombatUpgrades
     /// <summary>The black hole explodes at its end.</summary>
     public static bool BlackHoleExplode;
 
+    /// <summary>Every dying character bursts into bones.</summary>
+    public static bool BonesOnKill;
+
     internal static void Reset()
     {
         BulletsExplode = false;
@@ -29,5 +32,6 @@ public static class CombatUpgrades
         PushAwayOnReload = false;
         FuelDeathFireExplode = false;
         BlackHoleExplode = false;
+        BonesOnKill = false;
     }
 }

@@ -201,7 +201,7 @@ public sealed class HitProcessor : Component
     {
         var source = killedData.DamageInfo.SourceType;
         if (source != DamageSourceType.Enemy && source != DamageSourceType.Fire && CombatUpgrades.FuelDeathFireExplode)
-            CreateFuelExplode(killedData.Position);
+            CreateFuelExplode(killedData.Pos);
         CombatSounds.Play(DeadAudioData);
     }
 
