@@ -20,6 +20,8 @@ using Systems.SaveSystem;
 using Systems.Stats;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Popups.NewUnlocksPopup;
+using LevelController.HUD;
 using UI.Modules.UI.Screens.JoysticksScreen;
 
 namespace Content;
@@ -63,6 +65,8 @@ internal static class GameStatics
         AdsPopup.Reset();
         UIController.Reset();
         SimplePopupController.Reset();
+        NewUnlocksPopupController.Reset();
+        PlayerHealthView.Reset();
         UiTheme.Reset();
     }
 }

@@ -79,11 +79,8 @@ public class ScreenFixture : GameTestHost
         ScreenContent.RegisterAssets(buttons);
         AssetRegistry.Register("TestSettings", settings ?? new ScreenSettings(UISimpleAnimationType.Fade, 0.5f, 0.5f));
         AssetRegistry.Register("TestScreen", new ScreenViewTemplate(new Template("TestScreen", BuildTestScreen), typeof(TestScreenView)));
-        var table = new ScreenPrefabsTable(new[]
-        {
-            new ScreenSettingsData("PopupFadeScale", "SimplePopup"),
-            new ScreenSettingsData("TestSettings", "TestScreen", overrideSorting: true, sortingLayer: 7),
-        });
+        var table = new ScreenPrefabsTable(ScreenContent.LoadScreenTable().Rows.Append(
+            new ScreenSettingsData("TestSettings", "TestScreen", overrideSorting: true, sortingLayer: 7)));
         Manager.Initialize(Canvas.Transform, null, table);
         Manager.InitializeScreen<TestScreenController, TestScreenModel, TestScreenView>(Canvas.Transform, hideImmediately: true);
         Host.Step();

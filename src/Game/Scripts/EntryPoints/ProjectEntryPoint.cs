@@ -20,7 +20,7 @@ using Systems.Weapons.Settings;
 using Systems.Audio;
 using UI.Core.Settings;
 using UI.Core.UI;
-using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.MainMenuScreen;
 using Content;
 
 namespace EntryPoints;
@@ -202,21 +202,23 @@ public sealed class ProjectEntryPoint : Component
         _wallet = new PlayerCurrencyWallet();
     }
 
-    // Builds every screen hidden under the main canvas, then opens the first screen. The main menu (awaited) or, on the
-    // test start, the gameplay controls come with their screens; until then the game opens on the message popup, whose
-    // show is started and not awaited.
-    private Task InitializeUIAsync()
+    // Builds every screen hidden under the main canvas, then opens the first screen: the main menu, awaited, or on the
+    // test start the gameplay controls, not awaited.
+    private async Task InitializeUIAsync()
     {
         var buttonSettings = _authoring.ButtonSettings ?? ScreenContent.LoadButtonSettings();
         ScreenContent.RegisterAssets(buttonSettings);
         _mainCanvas = ScreenContent.BuildMainCanvas(Transform);
         _uiController = new UIController();
         _uiController.Initialize(_mainCanvas.Transform, null, _authoring.ScreensTable);
-        SimplePopupController.SetPopupData(null, null,
-            LocalizationHelper.GetLocalizedString("Start"), LocalizationHelper.GetLocalizedString("Cancel"),
-            LocalizationHelper.GetLocalizedString("Welcome!"));
-        _uiController.ShowScreen<SimplePopupController>();
-        return Task.CompletedTask;
+        if (_authoring.IsTestEntryPoint)
+        {
+            // Seam: UIController.Instance.ShowScreen<JoysticksScreenController>() opens the gameplay controls here once
+            // they exist.
+            Log.Info("The gameplay controls are not part of this build yet; the test start opens no screen.");
+            return;
+        }
+        await _uiController.ShowScreenAsync<MainMenuScreenController>();
     }
 
     private static void SendGameReady()
