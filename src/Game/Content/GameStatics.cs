@@ -18,7 +18,9 @@ using Systems.Mining;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using UI.Core.UI;
+using UI.Modules.UI.Screens.TimerScreen;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using LevelController.HUD;
@@ -36,6 +38,8 @@ internal static class GameStatics
         GizmosExtensions.Reset();
         RuntimeDataContainer.Reset();
         RuntimeLevelController.Reset();
+        UpgradesDataContainer.Reset();
+        TimerDataContainer.Reset();
         GameResultContainer.Reset();
         MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();

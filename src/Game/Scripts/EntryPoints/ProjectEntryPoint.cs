@@ -16,6 +16,7 @@ using Systems.Platform;
 using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using Systems.Weapons.Settings;
 using Systems.Audio;
 using UI.Core.Settings;
@@ -44,6 +45,7 @@ public sealed class ProjectEntryPoint : Component
     private UIController? _uiController;
     private Transform? _poolsParent;
 
+    private UpgradesDataContainer? _upgradesDataContainer;
     private BulletsSystem? _bulletsSystem;
     private PoolsContainer? _poolsContainer;
     private RuntimeDataContainer? _runtimeDataContainer;
@@ -64,6 +66,9 @@ public sealed class ProjectEntryPoint : Component
 
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
+
+    /// <summary>The upgrade cards.</summary>
+    public static UpgradesTable? UpgradesTable { get; internal set; }
 
     /// <summary>The playable characters.</summary>
     public static PlayerCharactersTable? PlayerCharactersTable { get; internal set; }
@@ -180,6 +185,7 @@ public sealed class ProjectEntryPoint : Component
         WeaponsTable = _authoring.WeaponsTable;
         LevelsTable = _authoring.LevelsTable;
         StatsTable = _authoring.StatsTable;
+        UpgradesTable = _authoring.UpgradesTable;
         PlayerCharactersTable = _authoring.PlayerCharactersTable;
         CurrencyTable = _authoring.CurrencyTable;
         BulletsTable = _authoring.BulletsTable;
@@ -188,6 +194,7 @@ public sealed class ProjectEntryPoint : Component
 
     private void InitializeContainers()
     {
+        _upgradesDataContainer = new UpgradesDataContainer(UpgradesTable!);
         _poolsContainer = new PoolsContainer(_poolsParent);
         _bulletsSystem = new BulletsSystem();
         _runtimeDataContainer = new RuntimeDataContainer();
@@ -286,6 +293,7 @@ public sealed class ProjectEntryPoint : Component
         WeaponsTable = null;
         LevelsTable = null;
         StatsTable = null;
+        UpgradesTable = null;
         PlayerCharactersTable = null;
         CurrencyTable = null;
         BulletsTable = null;
