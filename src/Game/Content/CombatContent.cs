@@ -1,9 +1,10 @@
+using Content.Enemies;
 using Engine.Assets;
 using Engine.Physics;
 
 namespace Content;
 
-/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views and the hit settings.</summary>
+/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the hit settings and the enemies.</summary>
 public static class CombatContent
 {
     /// <summary>The game's named physics layers.</summary>
@@ -18,5 +19,6 @@ public static class CombatContent
         BulletTemplates.Register();
         WeaponViewTemplates.Register();
         HitEffects.Register();
+        EnemyTemplates.Register();
     }
 }
