@@ -3,7 +3,8 @@ using Engine.Physics;
 
 namespace Content;
 
-/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views and the hit settings.</summary>
+/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the player characters and the hit
+/// settings.</summary>
 public static class CombatContent
 {
     /// <summary>The game's named physics layers.</summary>
@@ -17,6 +18,7 @@ public static class CombatContent
         CombatAudio.Register();
         BulletTemplates.Register();
         WeaponViewTemplates.Register();
+        Characters.PlayerTemplates.Register();
         HitEffects.Register();
     }
 }

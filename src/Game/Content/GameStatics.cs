@@ -1,3 +1,4 @@
+using Cameras;
 using Characters;
 using Containers;
 using EntryPoints;
@@ -10,6 +11,8 @@ using Systems.Bullets;
 using Systems.Health;
 using Systems.Hit;
 using Systems.Velocity;
+using Systems.ScreenInfoController;
+using UI.CurstomCursor;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
@@ -63,6 +66,10 @@ internal static class GameStatics
         PlayerHealth.Reset();
         PlayerProxy.Reset();
         InputProvider.Reset();
+        GameStarter.Reset();
+        CameraController.Reset();
+        ScreenProvider.Reset();
+        CustomCursor.Reset();
         CombatUpgrades.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();

@@ -43,6 +43,7 @@ public static class ScreenContent
         NewUnlocksPopup.Register(buttonSettings);
         LoadingScreen.Register();
         BGColorScreen.Register();
+        Screens.JoysticksScreen.Register();
     }
 
     /// <summary>The screen table.</summary>

@@ -9,6 +9,7 @@ using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
+using UI.Modules.UI.Screens.JoysticksScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
 using UI.Modules.UI.Screens.BGColorScreen;
@@ -66,8 +67,10 @@ public sealed class UIController : IUIController, IDisposable
         InitializeScreen<LoadingScreenController, LoadingScreenModel, LoadingScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 9 MainMenuScreen
         InitializeScreen<MainMenuScreenController, MainMenuScreenModel, MainMenuScreenView>(_mainCanvasTransform, hideImmediately: true);
-        // 10 ChooseUpgradePopup, 11 JoysticksScreen, 12 GameOverPopup, 13 ChooseCharacterPopup, 14 ChooseWeaponPopup,
-        // 15 ChooseLevelPopup
+        // 10 ChooseUpgradePopup
+        // 11 JoysticksScreen
+        InitializeScreen<JoysticksScreenController, JoysticksScreenModel, JoysticksScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 12 GameOverPopup, 13 ChooseCharacterPopup, 14 ChooseWeaponPopup, 15 ChooseLevelPopup
         // 16 CurrencyScreen
         InitializeScreen<CurrencyScreenController, CurrencyScreenModel, CurrencyScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 17 ShopCustomPopup, 18 StatisticsPopup
