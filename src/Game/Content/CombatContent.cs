@@ -4,7 +4,8 @@ using Engine.Physics;
 
 namespace Content;
 
-/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the hit settings and the enemies.</summary>
+/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the player characters, the hit
+/// settings and the enemies.</summary>
 public static class CombatContent
 {
     /// <summary>The game's named physics layers.</summary>
@@ -18,6 +19,7 @@ public static class CombatContent
         CombatAudio.Register();
         BulletTemplates.Register();
         WeaponViewTemplates.Register();
+        Characters.PlayerTemplates.Register();
         HitEffects.Register();
         EnemyTemplates.Register();
     }

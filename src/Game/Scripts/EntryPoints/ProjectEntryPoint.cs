@@ -21,6 +21,7 @@ using Systems.Weapons.Settings;
 using Systems.Audio;
 using UI.Core.Settings;
 using UI.Core.UI;
+using UI.Modules.UI.Screens.JoysticksScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using Content;
 
@@ -218,11 +219,10 @@ public sealed class ProjectEntryPoint : Component
         _mainCanvas = ScreenContent.BuildMainCanvas(Transform);
         _uiController = new UIController();
         _uiController.Initialize(_mainCanvas.Transform, null, _authoring.ScreensTable);
+        Content.Screens.CursorLayer.Build(_mainCanvas.Transform);
         if (_authoring.IsTestEntryPoint)
         {
-            // Seam: UIController.Instance.ShowScreen<JoysticksScreenController>() opens the gameplay controls here once
-            // they exist.
-            Log.Info("The gameplay controls are not part of this build yet; the test start opens no screen.");
+            _uiController.ShowScreen<JoysticksScreenController>();
             return;
         }
         await _uiController.ShowScreenAsync<MainMenuScreenController>();
