@@ -41,6 +41,9 @@ public static class ScreenContent
         MainMenuScreen.Register(buttonSettings);
         CurrencyScreen.Register();
         NewUnlocksPopup.Register(buttonSettings);
+        LoadingScreen.Register();
+        BGColorScreen.Register();
+        Screens.JoysticksScreen.Register();
     }
 
     /// <summary>The screen table.</summary>

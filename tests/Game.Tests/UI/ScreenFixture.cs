@@ -55,7 +55,7 @@ public sealed class TestScreenController : BaseScreenController<TestScreenView, 
     }
 }
 
-/// <summary>The screen manager over a main canvas with the message popup and a test screen whose animation a test
+/// <summary>The screen manager over a main canvas with the shipped screens and a test screen whose animation a test
 /// chooses.</summary>
 public class ScreenFixture : GameTestHost
 {
@@ -72,7 +72,7 @@ public class ScreenFixture : GameTestHost
 
     public UIController Manager { get; }
 
-    /// <summary>Builds the manager with the shipped popup and a test screen animated by <paramref name="settings"/>.</summary>
+    /// <summary>Builds the manager with the shipped screens and a test screen animated by <paramref name="settings"/>.</summary>
     public TestScreenView Build(ScreenSettings? settings = null)
     {
         var buttons = ScreenContent.LoadButtonSettings();

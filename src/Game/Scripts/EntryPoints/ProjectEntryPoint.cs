@@ -16,10 +16,12 @@ using Systems.Platform;
 using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using Systems.Weapons.Settings;
 using Systems.Audio;
 using UI.Core.Settings;
 using UI.Core.UI;
+using UI.Modules.UI.Screens.JoysticksScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using Content;
 
@@ -44,6 +46,7 @@ public sealed class ProjectEntryPoint : Component
     private UIController? _uiController;
     private Transform? _poolsParent;
 
+    private UpgradesDataContainer? _upgradesDataContainer;
     private BulletsSystem? _bulletsSystem;
     private PoolsContainer? _poolsContainer;
     private RuntimeDataContainer? _runtimeDataContainer;
@@ -64,6 +67,9 @@ public sealed class ProjectEntryPoint : Component
 
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
+
+    /// <summary>The upgrade cards.</summary>
+    public static UpgradesTable? UpgradesTable { get; internal set; }
 
     /// <summary>The playable characters.</summary>
     public static PlayerCharactersTable? PlayerCharactersTable { get; internal set; }
@@ -180,6 +186,7 @@ public sealed class ProjectEntryPoint : Component
         WeaponsTable = _authoring.WeaponsTable;
         LevelsTable = _authoring.LevelsTable;
         StatsTable = _authoring.StatsTable;
+        UpgradesTable = _authoring.UpgradesTable;
         PlayerCharactersTable = _authoring.PlayerCharactersTable;
         CurrencyTable = _authoring.CurrencyTable;
         BulletsTable = _authoring.BulletsTable;
@@ -188,6 +195,7 @@ public sealed class ProjectEntryPoint : Component
 
     private void InitializeContainers()
     {
+        _upgradesDataContainer = new UpgradesDataContainer(UpgradesTable!);
         _poolsContainer = new PoolsContainer(_poolsParent);
         _bulletsSystem = new BulletsSystem();
         _runtimeDataContainer = new RuntimeDataContainer();
@@ -211,11 +219,10 @@ public sealed class ProjectEntryPoint : Component
         _mainCanvas = ScreenContent.BuildMainCanvas(Transform);
         _uiController = new UIController();
         _uiController.Initialize(_mainCanvas.Transform, null, _authoring.ScreensTable);
+        Content.Screens.CursorLayer.Build(_mainCanvas.Transform);
         if (_authoring.IsTestEntryPoint)
         {
-            // Seam: UIController.Instance.ShowScreen<JoysticksScreenController>() opens the gameplay controls here once
-            // they exist.
-            Log.Info("The gameplay controls are not part of this build yet; the test start opens no screen.");
+            _uiController.ShowScreen<JoysticksScreenController>();
             return;
         }
         await _uiController.ShowScreenAsync<MainMenuScreenController>();
@@ -286,6 +293,7 @@ public sealed class ProjectEntryPoint : Component
         WeaponsTable = null;
         LevelsTable = null;
         StatsTable = null;
+        UpgradesTable = null;
         PlayerCharactersTable = null;
         CurrencyTable = null;
         BulletsTable = null;
