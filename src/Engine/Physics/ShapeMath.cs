@@ -111,7 +111,7 @@ internal static class ShapeMath
             for (int corner = 0; corner < 4; corner++)
             {
                 var c = new Vector2((corner & 1) == 0 ? -h.X : h.X, (corner & 2) == 0 ? -h.Y : h.Y);
-                if (RayCircle(p, u, c, radius, maxDistance, out t, out n)) Keep(ref best, ref localNormal, t, IntoQuarter(n, c));
+                if (RayCircle(p, u, c, radius, maxDistance, out t, out n)) Keep(ref best, ref localNormal, t, CornerNormal(p + u * t, h, n));
             }
         }
         bool found = best < float.PositiveInfinity; // an endless cast that finds nothing keeps best endless
@@ -121,15 +121,14 @@ internal static class ShapeMath
     }
 
     /// <summary>
-    /// A corner's circle is the rounded box's surface only in the corner's own quarter; just past it the surface is the
-    /// face. Rounding can put a corner hit a hair past its quarter, and the hit then takes the face's normal.
+    /// The normal of a corner hit, from the box's point nearest the cast's centre there (<paramref name="at"/>, in the
+    /// box's frame). Rounding can put a corner's hit a hair past its own quarter, where the surface is a face or, on a
+    /// tiny box, the next corner; the nearest point gives the normal of whichever it is.
     /// </summary>
-    private static Vector2 IntoQuarter(Vector2 normal, Vector2 corner)
+    private static Vector2 CornerNormal(Vector2 at, Vector2 half, Vector2 circleNormal)
     {
-        float x = normal.X * corner.X < 0 ? 0 : normal.X;
-        float y = normal.Y * corner.Y < 0 ? 0 : normal.Y;
-        if (x == normal.X && y == normal.Y) return normal;
-        return x == 0 && y == 0 ? normal : Vector2.Normalize(new Vector2(x, y));
+        var away = at - Vector2.Clamp(at, -half, half);
+        return away.LengthSquared() > Epsilon * Epsilon ? Vector2.Normalize(away) : circleNormal;
     }
 
     private static void Keep(ref float best, ref Vector2 bestNormal, float distance, Vector2 normal)
@@ -172,7 +171,7 @@ internal static class ShapeMath
             float pi = axis == 0 ? p.X : p.Y;
             float ui = axis == 0 ? u.X : u.Y;
             float ei = axis == 0 ? half.X : half.Y;
-            if (MathF.Abs(ui) < Epsilon)
+            if (ui == 0) // only an exactly parallel ray stays in its slab; a nearly level one climbs into a thin box far out
             {
                 if (MathF.Abs(pi) > ei) return false;
                 continue;

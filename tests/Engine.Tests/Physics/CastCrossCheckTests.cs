@@ -31,6 +31,8 @@ public sealed class CastCrossCheckTests : PhysicsFixture
         FromNearOrInside,
         /// <summary>No distance, a negative one, or no direction.</summary>
         NoLength,
+        /// <summary>Points, segments, thin and huge shapes, nearly axis-aligned casts, tiny reaches, far out.</summary>
+        Extremes,
     }
 
     private readonly CircleCollider2D _circle;
@@ -48,6 +50,7 @@ public sealed class CastCrossCheckTests : PhysicsFixture
     [InlineData(Family.AlongAxes, 303)]
     [InlineData(Family.FromNearOrInside, 404)]
     [InlineData(Family.NoLength, 505)]
+    [InlineData(Family.Extremes, 606)]
     public void Casts_agree_with_the_double_precision_referee(Family family, int seed)
     {
         var maker = new QueryMaker(seed);
@@ -154,7 +157,9 @@ public sealed class CastCrossCheckTests : PhysicsFixture
         if (Math.Abs(gap) > tol) return $"the swept circle is {gap:G4} from touching at the distance";
         if (Math.Abs(shape.SignedDistance(point)) > tol) return $"point {shape.SignedDistance(point):G4} from the surface";
         if ((point + normal * r - centre).Length > 2 * tol) return "point not on the cast's rim along the normal";
-        if (normal.Dot(u) > 1e-3) return "normal along the cast";
+        // on a shape no bigger than the rounding, the normal can turn any way
+        double curvature = r + (shape.IsBox ? 0 : shape.Radius);
+        if (normal.Dot(u) > 1e-3 + (curvature > 0 ? 2 * tol / curvature : 0)) return "normal along the cast";
         if (!shape.HasNormalAt(point, normal, 2 * tol, 1e-3)) return "normal is not the surface's at the point";
         return null;
     }
@@ -246,6 +251,29 @@ public sealed class CastCrossCheckTests : PhysicsFixture
                     direction = UnitVector();
                     distance = Pick(Uniform(0.01f, 10), float.PositiveInfinity, 0.5f * reach);
                     break;
+                case Family.Extremes:
+                {
+                    spread = Pick(0f, 1e4f, 6e4f);
+                    centre = new Vector2(Uniform(-spread, spread), Uniform(-spread, spread));
+                    size = new Vector2(Pick(0f, 1e-3f, LogUniform(1e-3f, 300)), Pick(0f, 1e-3f, LogUniform(1e-3f, 300)));
+                    radius = Pick(0f, 1e-3f, LogUniform(1e-3f, 300));
+                    castRadius = Pick(0f, 0f, 1e-3f, LogUniform(1e-3f, 60));
+                    angle = Pick(0f, 90f, 1e-4f, Uniform(0, 360));
+                    extent = box ? size.Length() / 2 : radius;
+                    reach = extent + castRadius;
+                    origin = centre + UnitVector() * LogUniform(reach + 1e-3f, 3000);
+                    var aim = centre + UnitVector() * Uniform(0, 1.2f * reach);
+                    direction = aim - origin;
+                    if (_random.Next(3) == 0)
+                    {
+                        // nearly along an axis
+                        float length = direction.Length();
+                        direction = MathF.Abs(direction.X) > MathF.Abs(direction.Y)
+                            ? new Vector2(MathF.Sign(direction.X), direction.Y / length) : new Vector2(direction.X / length, MathF.Sign(direction.Y));
+                    }
+                    distance = Pick(Reach((aim - origin).Length()), 1e-3f, 1e-6f);
+                    break;
+                }
                 default:
                     origin = centre + UnitVector() * (reach * Uniform(0, 2));
                     direction = Pick(Vector2.Zero, UnitVector());

@@ -221,17 +221,30 @@ public sealed class CastTests : PhysicsFixture
         AssertClose(-Vector2.UnitY, hit.Normal);
     }
 
-    [Fact]
-    public void A_hit_rounded_just_past_a_corner_takes_the_face_normal()
+    public static TheoryData<string, Vector2, Vector2, float, Vector2, float, Vector2> FarCornerCases => new()
     {
-        // Far out, rounding puts this cast's touch a hair above the box's lower right corner, on the right face.
-        Box("small box", 2343.5085f, -2450.0503f, 0.05446397f, 0.09685319f);
+        // box (centre, size, angle); cast origin, radius and direction, for an endless distance
+        { "touch rounded a hair past the corner, onto the face", new Vector2(2343.5085f, -2450.0503f), new Vector2(0.05446397f, 0.09685319f), 0,
+            new Vector2(2347.6836f, -2454.0383f), 0.046937358f, new Vector2(-4.161133f, 3.9975586f) },
+        { "box so small its corners compete", new Vector2(-7421.0728f, 17876.176f), new Vector2(0.001f, 0), 174.15479f,
+            new Vector2(-9311.76f, 19841.342f), 14.172227f, new Vector2(1896.5488f, -1956.6523f) },
+    };
 
-        var hit = Physics2D.CircleCast(new Vector2(2347.6836f, -2454.0383f), 0.046937358f, new Vector2(-4.161133f, 3.9975586f),
-            float.PositiveInfinity, LayerMask.All);
+    [Theory]
+    [MemberData(nameof(FarCornerCases))]
+    public void A_touch_near_a_corner_far_out_is_on_the_box_with_its_normal_there(string _, Vector2 centre, Vector2 size,
+        float angle, Vector2 origin, float radius, Vector2 direction)
+    {
+        Box("box", centre.X, centre.Y, size.X, size.Y, angle);
+        var box = RefereeShape.Box(centre, size, angle);
+        const float rounding = 0.005f; // a few float steps at these coordinates
 
-        Assert.True(hit.Normal.Y <= 0, $"a normal at the lower right corner cannot point up: {hit.Normal}");
-        AssertClose(Vector2.UnitX, hit.Normal);
+        var hit = Physics2D.CircleCast(origin, radius, direction, float.PositiveInfinity, LayerMask.All);
+
+        Assert.True(hit.IsHit);
+        var point = D2.Of(hit.Point);
+        Assert.True(Math.Abs(box.SignedDistance(point)) <= rounding, $"{hit.Point} is {box.SignedDistance(point)} from the box");
+        Assert.True(box.HasNormalAt(point, D2.Of(hit.Normal), rounding, 1e-3), $"{hit.Normal} is not the box's normal at {hit.Point}");
     }
 
     [Theory]
@@ -271,6 +284,34 @@ public sealed class CastTests : PhysicsFixture
         Assert.Equal(8f, hit.Distance, 4);
         AssertClose(point, hit.Point);
         AssertClose(normal, hit.Normal);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.00001f)]
+    public void A_nearly_level_cast_meets_a_thin_box_far_away(float radius)
+    {
+        // The cast climbs 0.0003 over 1000 units, into the middle of a box 0.0002 high.
+        Box("thin", 1000, 0.0003f, 0.01f, 0.0002f);
+
+        var hit = Physics2D.CircleCast(Vector2.Zero, radius, new Vector2(1, 3e-7f), float.PositiveInfinity, LayerMask.All);
+
+        Assert.True(hit.IsHit);
+        Assert.Equal(999.995f - radius, hit.Distance, 2);
+        AssertClose(-Vector2.UnitX, hit.Normal);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(3e19f)] // its length overflows a float
+    public void Only_the_way_a_direction_points_matters_however_long_it_is(float scale)
+    {
+        Circle("target", 5, 5, radius: 1f);
+
+        var hit = Physics2D.Raycast(Vector2.Zero, new Vector2(scale, scale), 20, LayerMask.All);
+
+        Assert.True(hit.IsHit);
+        Assert.Equal(5 * MathF.Sqrt(2) - 1, hit.Distance, 4);
     }
 
     private static void AssertClose(Vector2 expected, Vector2 actual)
