@@ -12,15 +12,20 @@ internal static class RaylibInput
     private static readonly int[] TouchIds = new int[16];
     private static int _touchCount;
 
-    public static void Fill(InputState state, bool focused)
+    /// <summary>Copies this frame's input. <paramref name="buttonEvents"/>, when the window's presses and releases are
+    /// heard one by one, go first and in order; the held states read afterwards agree with them (and would correct a
+    /// missed one).</summary>
+    public static void Fill(InputState state, bool focused, MouseButtonEvents? buttonEvents)
     {
         if (!focused)
         {
+            buttonEvents?.Clear();
             state.ReleaseAll();
             return;
         }
         for (int k = 1; k < KeyMap.Length; k++)
             state.SetKey((Key)k, Rl.IsKeyDown(KeyMap[k]));
+        buttonEvents?.ApplyTo(state);
         state.SetMouseButton(Engine.Input.MouseButton.Left, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         state.SetMouseButton(Engine.Input.MouseButton.Right, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         state.SetMouseButton(Engine.Input.MouseButton.Middle, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));

@@ -23,16 +23,24 @@ public sealed class WindowHost : EngineHost
     private bool _windowOpen;
     private readonly RaylibAudioOutput _audio;
     private readonly RaylibGraphicsDevice _graphics;
+    private readonly MouseButtonEvents? _buttonEvents;
 
-    /// <summary>Opens the window. Throws when no display or OpenGL driver is available.</summary>
-    public WindowHost(string title, int width = 1280, int height = 720) : base(headless: false)
+    /// <summary>The one line that says why there is no window when no display can be found.</summary>
+    public const string NoDisplayMessage = "no display found; run with --headless, or under xvfb-run";
+
+    /// <summary>Opens the window. Throws <see cref="InvalidOperationException"/> with <see cref="NoDisplayMessage"/>
+    /// before touching the window library when no display is found (the library would crash without one), or when the
+    /// window fails to open (no OpenGL driver).</summary>
+    public WindowHost(string title, int width = 1280, int height = 720) : base(headless: RequireDisplay())
     {
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Rl.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint);
         Rl.InitWindow(width, height, title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or OpenGL driver).");
+        if (!Rl.IsWindowReady())
+            throw new InvalidOperationException("the window could not be opened (no OpenGL driver?); run with --headless, or under xvfb-run");
         _windowOpen = true;
         Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        _buttonEvents = HookMouseButtons();
         _appliedFrameRate = GameTime.TargetFrameRate;
         Rl.SetTargetFPS(_appliedFrameRate);
         _graphics = new RaylibGraphicsDevice();
@@ -47,6 +55,16 @@ public sealed class WindowHost : EngineHost
 
     /// <inheritdoc />
     protected internal override bool UsesVirtualAudioClock => false;
+
+    /// <summary>Whether a display can be reached: Windows and macOS always have one; elsewhere the window library talks to
+    /// an X server, named by the DISPLAY variable.</summary>
+    public static bool HasDisplay() => HasDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows() || OperatingSystem.IsMacOS());
+
+    internal static bool HasDisplay(Func<string, string?> environment, bool desktopSystem) =>
+        desktopSystem || !string.IsNullOrWhiteSpace(environment("DISPLAY"));
+
+    // Runs before the engine host is set up, so a missing display leaves nothing half made.
+    private static bool RequireDisplay() => HasDisplay() ? false : throw new InvalidOperationException(NoDisplayMessage);
 
     /// <summary>Colour the window is cleared to before drawing when there is no camera (else the camera's background).</summary>
     public (byte R, byte G, byte B) ClearColor { get; set; } = (20, 23, 31);
@@ -75,7 +93,16 @@ public sealed class WindowHost : EngineHost
             Application.IsFocused = focused;
             EngineRuntime.World.BroadcastFocus(focused);
         }
-        RaylibInput.Fill(state, focused);
+        RaylibInput.Fill(state, focused, _buttonEvents);
+    }
+
+    private static unsafe MouseButtonEvents? HookMouseButtons()
+    {
+        var events = new MouseButtonEvents();
+        if (GlfwMouseHook.TryInstall((nint)Rl.GetWindowHandle(), events, out string reason))
+            return events;
+        Log.Warning($"Mouse buttons are read once a frame ({reason}): a click pressed and released within one frame may be missed.");
+        return null;
     }
 
     private void BeginDraw()

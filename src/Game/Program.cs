@@ -11,12 +11,15 @@ internal static class Program
 {
     private const string Title = "Arena";
 
-    private const string Usage = "Use: [--headless] [--frames N] [--screenshot FILE] [--platform Mock|Yandex|Google|RuStore] [--demo]";
+    private const string Usage = "Use: [--headless] [--frames N] [--screenshot FILE] [--size WIDTHxHEIGHT] [--open settings|unlocks|hud] [--platform Mock|Yandex|Google|RuStore] [--demo]";
 
     private static PlatformType? _platform;
     private static bool _demo;
+    private static string? _open;
+    private static int _width = 1280;
+    private static int _height = 720;
 
-    private static int Main(string[] args)
+    internal static int Main(string[] args)
     {
         bool headless = false;
         string? screenshot = null;
@@ -38,6 +41,12 @@ internal static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
                     break;
+                case "--size" when i + 1 < args.Length && TryParseSize(args[i + 1], out _width, out _height):
+                    i++;
+                    break;
+                case "--open" when i + 1 < args.Length && Array.IndexOf(ScreenPreview.Names, args[i + 1]) >= 0:
+                    _open = args[++i];
+                    break;
                 case "--platform" when i + 1 < args.Length && Enum.TryParse(args[i + 1], ignoreCase: true, out PlatformType platform):
                     _platform = platform;
                     i++;
@@ -48,6 +57,8 @@ internal static class Program
             }
         }
         if (screenshot != null && frames < 0) frames = 1;
+        // The log file comes first, so what goes wrong while the window and the devices open is in it too.
+        Log.StartFileLog();
         return headless ? RunHeadless(frames) : RunWindow(frames, screenshot);
     }
 
@@ -64,11 +75,11 @@ internal static class Program
         WindowHost host;
         try
         {
-            host = new WindowHost(Title);
+            host = new WindowHost(Title, _width, _height);
         }
         catch (InvalidOperationException e)
         {
-            Log.Error(e.Message + " Run with --headless to play without a window.");
+            Log.Error(e.Message);
             return 1;
         }
         using (host)
@@ -87,6 +98,15 @@ internal static class Program
         }
     }
 
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        string[] parts = text.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) && width > 0
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) && height > 0;
+    }
+
     private static void StartScene()
     {
         if (_demo)
@@ -98,5 +118,7 @@ internal static class Program
         }
         GameBootstrap.Register(_platform);
         GameBootstrap.Start();
+        if (_open != null)
+            Engine.Tasks.TaskExtensions.Forget(ScreenPreview.OpenAsync(_open));
     }
 }

@@ -38,6 +38,23 @@ public sealed class AudioMixer
 
     internal float FocusGain => MuteWhenUnfocused && !Application.IsFocused ? 0f : 1f;
 
+    private GainRamp _focusRamp;
+    private readonly float[] _focusCurve = new float[AudioEngine.BlockFrames];
+    private long _focusBlock = long.MinValue;
+
+    /// <summary>The focus mute's gain for each frame of mixing block <paramref name="block"/>, gliding like a level.</summary>
+    internal ReadOnlySpan<float> FocusCurve(long block, int frames, double rampCoefficient)
+    {
+        Span<float> curve = _focusCurve.AsSpan(0, frames);
+        if (_focusBlock == block)
+            return curve;
+        if (_focusBlock != block - 1)
+            _focusRamp.Snap(FocusGain);
+        _focusBlock = block;
+        _focusRamp.Fill(curve, FocusGain, rampCoefficient);
+        return curve;
+    }
+
     /// <summary>Sets an exposed parameter in decibels (clamped to [-80, +20]); false for an unknown name.</summary>
     public bool SetFloat(string name, float decibels)
     {

@@ -1,10 +1,14 @@
 namespace Engine.Audio;
 
-/// <summary>A mixer bus: sources routed to it are scaled by its level and by every parent's level above it.</summary>
+/// <summary>A mixer bus: sources routed to it are scaled by its level and by every parent's level above it. A change
+/// of level glides over a few milliseconds, sample by sample.</summary>
 public sealed class AudioMixerGroup
 {
     private readonly AudioMixer _mixer;
     private float _decibels;
+    private GainRamp _ramp;
+    private readonly float[] _curve = new float[AudioEngine.BlockFrames];
+    private long _lastBlock = long.MinValue;
 
     internal AudioMixerGroup(AudioMixer mixer, string name, AudioMixerGroup? parent)
     {
@@ -45,6 +49,27 @@ public sealed class AudioMixerGroup
                 gain *= g.Gain;
             return gain;
         }
+    }
+
+    /// <summary>The gain of each frame of mixing block <paramref name="block"/>: this group's gliding gain times the
+    /// parent's curve (the master's times the focus mute). Worked out once per block; a group nothing was heard through
+    /// in the block before jumps to its level.</summary>
+    internal ReadOnlySpan<float> Curve(long block, int frames, double rampCoefficient)
+    {
+        if (_lastBlock == block)
+            return _curve.AsSpan(0, frames);
+        bool wasSilent = _lastBlock != block - 1;
+        _lastBlock = block;
+        ReadOnlySpan<float> above = Parent is null
+            ? _mixer.FocusCurve(block, frames, rampCoefficient)
+            : Parent.Curve(block, frames, rampCoefficient);
+        Span<float> curve = _curve.AsSpan(0, frames);
+        if (wasSilent)
+            _ramp.Snap(Gain);
+        _ramp.Fill(curve, Gain, rampCoefficient);
+        for (int i = 0; i < frames; i++)
+            curve[i] *= above[i];
+        return curve;
     }
 
     /// <inheritdoc/>

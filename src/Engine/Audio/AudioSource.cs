@@ -2,25 +2,30 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Plays a clip (started now or at an audio-clock time, optionally looped and ended at a clock time) plus any number
-/// of overlapping one-shots, scaled by its volume, its output group and the mixer.
+/// of overlapping one-shots, scaled by its volume, its output group and the mixer. Every change of level glides over a
+/// few milliseconds, sample by sample.
 /// </summary>
 public sealed class AudioSource
 {
     private const long NoEnd = long.MaxValue;
 
     private readonly AudioEngine _engine;
+    private readonly Voice _main;
+    private readonly List<Voice> _oneShots = new(4);
     private AudioClip? _clip;
     private float _volume = 1f;
     private float _pitch = 1f;
     private int _priority = 128;
 
     private MainState _state;
-    private double _position;
     private long _startSample;
     private long _endSample = NoEnd;
 
-    private OneShot[] _oneShots = new OneShot[4];
-    private int _oneShotCount;
+    private GainRamp _mainGain;
+    private GainRamp _shotGain;
+    private float[]? _mainCurve;
+    private float[]? _shotCurve;
+    private long _lastBlock = long.MinValue;
 
     /// <summary>Creates a source that plays through <see cref="AudioEngine.Current"/>.</summary>
     public AudioSource()
@@ -33,6 +38,7 @@ public sealed class AudioSource
     {
         ArgumentNullException.ThrowIfNull(engine);
         _engine = engine;
+        _main = new Voice { Owner = this };
     }
 
     private enum MainState
@@ -55,7 +61,8 @@ public sealed class AudioSource
         }
     }
 
-    /// <summary>Linear volume in [0, 1]; applies at once to the clip and to playing one-shots.</summary>
+    /// <summary>Linear volume in [0, 1] of the clip; a change glides in over a few milliseconds. One-shots take the
+    /// volume the source has when they start and keep it.</summary>
     public float Volume
     {
         get => _volume;
@@ -72,11 +79,13 @@ public sealed class AudioSource
     /// <summary>Whether the clip started by <see cref="Play"/> starts over when it ends. One-shots never loop.</summary>
     public bool Loop { get; set; }
 
-    /// <summary>Silences the source; playback goes on and keeps its position.</summary>
+    /// <summary>Silences the source and its one-shots (fading over a few milliseconds); playback goes on and keeps
+    /// its position.</summary>
     public bool Mute { get; set; }
 
-    /// <summary>0 (most important) to 256 (least); when more voices play than the engine hears at once,
-    /// the least important are silenced first. 128 by default.</summary>
+    /// <summary>0 (most important) to 256 (least); when more voices play than the engine hears at once, the least
+    /// important are silenced first. 128 by default. The clip ranks by the priority now; a one-shot by the priority
+    /// the source had when it started.</summary>
     public int Priority
     {
         get => _priority;
@@ -87,31 +96,33 @@ public sealed class AudioSource
     public AudioMixerGroup? OutputGroup { get; set; }
 
     /// <summary>True while the clip plays or waits for its scheduled start, or any one-shot plays.</summary>
-    public bool IsPlaying => _state != MainState.Stopped || _oneShotCount > 0;
+    public bool IsPlaying => _state != MainState.Stopped || _oneShots.Count > 0;
 
     /// <summary>The clip's playback position in seconds; setting it seeks (clamped to the clip).</summary>
     public double Time
     {
-        get => _clip is null ? 0 : _position / _clip.SampleRate;
+        get => _clip is null ? 0 : _main.Position / _clip.SampleRate;
         set
         {
             if (_clip is not null && !double.IsNaN(value))
-                _position = Math.Clamp(value * _clip.SampleRate, 0, _clip.LengthSamples);
+                _main.Position = Math.Clamp(value * _clip.SampleRate, 0, _clip.LengthSamples);
         }
     }
 
     /// <summary>The clip's playback position in frames of the clip; setting it seeks (clamped to the clip).</summary>
     public int TimeSamples
     {
-        get => (int)_position;
+        get => (int)_main.Position;
         set
         {
             if (_clip is not null)
-                _position = Math.Clamp(value, 0, _clip.LengthSamples);
+                _main.Position = Math.Clamp(value, 0, _clip.LengthSamples);
         }
     }
 
     internal bool IsActive { get; set; }
+
+    internal Voice MainVoice => _main;
 
     /// <summary>Starts the clip at the next mixed frame, from <see cref="Time"/> (0 unless set), or from the
     /// start when it is already playing. Clears any scheduled end. Does nothing without a clip.</summary>
@@ -129,31 +140,37 @@ public sealed class AudioSource
     }
 
     /// <summary>Plays <paramref name="clip"/> once from its start at the next mixed frame, on top of whatever this
-    /// source plays, including the same clip. Its gain is <paramref name="volumeScale"/> times the source's volume.</summary>
+    /// source plays, including the same clip. Its gain is <paramref name="volumeScale"/> times the source's volume as it
+    /// is now, and it keeps that gain and the source's present priority to its end, whatever the source is set to
+    /// later; <see cref="Mute"/> and the output group still apply.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip is null || clip.LengthSamples == 0)
             return;
-        if (_oneShotCount == _oneShots.Length)
-            Array.Resize(ref _oneShots, _oneShots.Length * 2);
-        _oneShots[_oneShotCount++] = new OneShot(clip, float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale));
+        Voice shot = _engine.RentVoice(this);
+        shot.Start(clip, _engine.NextVoiceOrder());
+        shot.Volume = _volume * (float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale));
+        shot.Priority = _priority;
+        _oneShots.Add(shot);
         _engine.Activate(this);
     }
 
-    /// <summary>Stops the clip and every one-shot, and rewinds to the start.</summary>
+    /// <summary>Stops the clip and every one-shot at once, and rewinds to the start.</summary>
     public void Stop()
     {
         StopMain();
-        Array.Clear(_oneShots, 0, _oneShotCount);
-        _oneShotCount = 0;
+        foreach (Voice shot in _oneShots)
+            _engine.ReturnVoice(shot);
+        _oneShots.Clear();
     }
 
     private void Start(long startSample)
     {
         if (_clip is null || _clip.LengthSamples == 0)
             return;
-        if (_state == MainState.Playing || _position >= _clip.LengthSamples)
-            _position = 0;
+        double position = _state == MainState.Playing || _main.Position >= _clip.LengthSamples ? 0 : _main.Position;
+        _main.Start(_clip, _engine.NextVoiceOrder());
+        _main.Position = position;
         _state = MainState.Scheduled;
         _startSample = startSample;
         _endSample = NoEnd;
@@ -163,33 +180,68 @@ public sealed class AudioSource
     private void StopMain()
     {
         _state = MainState.Stopped;
-        _position = 0;
+        _main.Position = 0;
         _endSample = NoEnd;
     }
 
-    /// <summary>Mixes this source's block [blockStart, blockStart + frames) into <paramref name="output"/>.</summary>
-    internal void Render(Span<float> output, long blockStart, int outputRate, float groupGain, ref int voiceBudget)
+    /// <summary>Adds the voices that sound in the block [blockStart, blockEnd) to <paramref name="voices"/>.</summary>
+    internal void CollectVoices(List<Voice> voices, long blockEnd)
     {
-        int frames = output.Length / 2;
-        float gain = Mute ? 0f : _volume * groupGain;
-        RenderMain(output, blockStart, frames, outputRate, gain, ref voiceBudget);
-
-        int kept = 0;
-        for (int i = 0; i < _oneShotCount; i++)
-        {
-            ref OneShot shot = ref _oneShots[i];
-            float shotGain = voiceBudget-- > 0 ? gain * shot.VolumeScale : 0f;
-            if (Mix(output, 0, frames, shot.Clip, ref shot.Position, outputRate, shotGain, loop: false))
-                _oneShots[kept++] = shot;
-        }
-        Array.Clear(_oneShots, kept, _oneShotCount - kept);
-        _oneShotCount = kept;
+        if (_state == MainState.Playing || (_state == MainState.Scheduled && _startSample < blockEnd && _endSample > _startSample))
+            voices.Add(_main);
+        voices.AddRange(_oneShots);
     }
 
-    private void RenderMain(Span<float> output, long blockStart, int frames, int outputRate, float gain, ref int voiceBudget)
+    /// <summary>Mixes this source's block [blockStart, blockStart + frames) into <paramref name="output"/>, scaled by the
+    /// group's gain curve for the block.</summary>
+    internal void Render(Span<float> output, long blockStart, long block, int outputRate, ReadOnlySpan<float> groupCurve,
+        double rampCoefficient, float fadeStep)
     {
-        if (_state == MainState.Stopped || _clip is null)
+        int frames = output.Length / 2;
+        bool wasSilent = _lastBlock != block - 1;
+        _lastBlock = block;
+        float mainTarget = Mute ? 0f : _volume;
+        float shotTarget = Mute ? 0f : 1f;
+        if (wasSilent)
+        {
+            _mainGain.Snap(mainTarget);
+            _shotGain.Snap(shotTarget);
+        }
+
+        if (_state != MainState.Stopped && _clip is not null)
+        {
+            Span<float> curve = Curve(ref _mainCurve, frames);
+            _mainGain.Fill(curve, mainTarget, rampCoefficient);
+            Multiply(curve, groupCurve);
+            RenderMain(output, blockStart, frames, outputRate, curve, fadeStep);
+        }
+        else
+        {
+            _mainGain.Snap(mainTarget);
+        }
+
+        if (_oneShots.Count == 0)
+        {
+            _shotGain.Snap(shotTarget);
             return;
+        }
+        Span<float> shotCurve = Curve(ref _shotCurve, frames);
+        _shotGain.Fill(shotCurve, shotTarget, rampCoefficient);
+        Multiply(shotCurve, groupCurve);
+        int kept = 0;
+        for (int i = 0; i < _oneShots.Count; i++)
+        {
+            Voice shot = _oneShots[i];
+            if (Mix(output, 0, frames, shot, shotCurve, shot.Volume, outputRate, loop: false, fadeStep))
+                _oneShots[kept++] = shot;
+            else
+                _engine.ReturnVoice(shot);
+        }
+        _oneShots.RemoveRange(kept, _oneShots.Count - kept);
+    }
+
+    private void RenderMain(Span<float> output, long blockStart, int frames, int outputRate, ReadOnlySpan<float> curve, float fadeStep)
+    {
         long blockEnd = blockStart + frames;
         long from = Math.Max(_startSample, blockStart);
         if (_state == MainState.Scheduled && _startSample >= blockEnd && _endSample > _startSample)
@@ -203,39 +255,46 @@ public sealed class AudioSource
         }
 
         _state = MainState.Playing;
-        float voiceGain = voiceBudget-- > 0 ? gain : 0f;
-        bool more = Mix(output, (int)(from - blockStart), (int)(to - blockStart), _clip, ref _position, outputRate, voiceGain, Loop);
+        bool more = Mix(output, (int)(from - blockStart), (int)(to - blockStart), _main, curve, 1f, outputRate, Loop, fadeStep);
         if (!more || _endSample <= blockEnd)
             StopMain();
     }
 
-    /// <summary>Adds frames [from, to) of a clip voice to <paramref name="output"/>, resampling by the pitch with
-    /// linear interpolation. Returns false when a non-looping voice has run off its clip's end.</summary>
-    private bool Mix(Span<float> output, int from, int to, AudioClip clip, ref double position, int outputRate, float gain, bool loop)
+    /// <summary>Adds frames [from, to) of a voice to <paramref name="output"/>, resampling by the pitch with linear
+    /// interpolation, at the curve's gain times <paramref name="scale"/> times the voice's fade. Returns false when a
+    /// non-looping voice has run off its clip's end.</summary>
+    private bool Mix(Span<float> output, int from, int to, Voice voice, ReadOnlySpan<float> curve, float scale,
+        int outputRate, bool loop, float fadeStep)
     {
+        AudioClip clip = voice.Clip!;
         int length = clip.LengthSamples;
         double step = (double)_pitch * clip.SampleRate / outputRate;
         bool stereo = clip.Channels == 2;
-        double pos = position;
+        double pos = voice.Position;
+        float fade = voice.Fade;
+        float fadeTarget = voice.Heard ? 1f : 0f;
         if (pos >= length)
         {
             if (!loop)
             {
-                position = 0;
+                voice.Position = 0;
                 return false;
             }
             pos %= length;
         }
         for (int i = from; i < to; i++)
         {
+            if (fade != fadeTarget)
+                fade = fade < fadeTarget ? MathF.Min(fadeTarget, fade + fadeStep) : MathF.Max(fadeTarget, fade - fadeStep);
+            float gain = curve[i] * scale * fade;
             int i0 = (int)pos;
-            float frac = (float)(pos - i0);
-            int i1 = i0 + 1;
-            bool hasNext = i1 < length || loop;
-            if (i1 >= length)
-                i1 = 0;
             if (gain != 0f)
             {
+                float frac = (float)(pos - i0);
+                int i1 = i0 + 1;
+                bool hasNext = i1 < length || loop;
+                if (i1 >= length)
+                    i1 = 0;
                 float l0 = clip.Sample(i0, 0);
                 float l1 = hasNext ? clip.Sample(i1, 0) : 0f;
                 float left = l0 + (l1 - l0) * frac;
@@ -254,20 +313,27 @@ public sealed class AudioSource
             {
                 if (!loop)
                 {
-                    position = 0;
+                    voice.Position = 0;
+                    voice.Fade = fade;
                     return false;
                 }
                 pos %= length;
             }
         }
-        position = pos;
+        voice.Position = pos;
+        voice.Fade = fade;
         return true;
     }
 
-    private struct OneShot(AudioClip clip, float volumeScale)
+    private static Span<float> Curve(ref float[]? buffer, int frames)
     {
-        public readonly AudioClip Clip = clip;
-        public readonly float VolumeScale = volumeScale;
-        public double Position;
+        buffer ??= new float[AudioEngine.BlockFrames];
+        return buffer.AsSpan(0, frames);
+    }
+
+    private static void Multiply(Span<float> curve, ReadOnlySpan<float> by)
+    {
+        for (int i = 0; i < curve.Length; i++)
+            curve[i] *= by[i];
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Time;
 
 namespace Engine.Hosting;
@@ -51,6 +52,9 @@ public abstract class EngineHost : IDisposable
 
     /// <summary>False for the window host with a sound device: it feeds the mixer itself.</summary>
     protected internal virtual bool UsesVirtualAudioClock => true;
+
+    /// <summary>Without a sound device: moves the audio clock on by the frame's real time, mixing and discarding.</summary>
+    protected internal virtual void AdvanceAudioClock(double seconds) => AudioEngine.Current.Advance(seconds);
 
     /// <summary>Runs one frame.</summary>
     public void Step()

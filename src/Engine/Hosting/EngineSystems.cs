@@ -1,4 +1,3 @@
-using Engine.Audio;
 using Engine.Time;
 
 namespace Engine.Hosting;
@@ -17,7 +16,7 @@ internal static class EngineSystems
         // Without a sound device the audio clock follows the host's frame time, so scheduled sounds stay testable.
         loop.AddSystem(FrameStage.AfterUpdate, 900, () =>
         {
-            if (host.UsesVirtualAudioClock) AudioEngine.Current.Advance(host.LastFrameSeconds);
+            if (host.UsesVirtualAudioClock) host.AdvanceAudioClock(host.LastFrameSeconds);
         });
         loop.AddSystem(FrameStage.Render, 100, UI.UISystem.Render);
     }

@@ -1,7 +1,7 @@
 namespace Engine.Hosting;
 
 /// <summary>No window, no GPU, no sound device: the frame loop advances by a fixed step. Every test runs on it.</summary>
-public sealed class HeadlessHost : EngineHost
+public class HeadlessHost : EngineHost
 {
     /// <summary>Creates a headless host with a fixed step in seconds (default 1/60).</summary>
     public HeadlessHost(double fixedStep = 1.0 / 60.0) : base(headless: true) => FixedStep = fixedStep;

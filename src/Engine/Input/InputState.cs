@@ -22,6 +22,8 @@ public sealed class InputState
     private readonly bool[] _buttons = new bool[ButtonCount];
     private readonly bool[] _buttonsPressed = new bool[ButtonCount];
     private readonly bool[] _buttonsReleased = new bool[ButtonCount];
+    private readonly bool[] _buttonsAtFrameStart = new bool[ButtonCount];
+    private readonly int[] _buttonChanges = new int[ButtonCount];
     private readonly Touch[] _touches = new Touch[MaxTouches];
     private readonly InputAxis[] _axes =
     [
@@ -56,6 +58,8 @@ public sealed class InputState
         Array.Clear(_keysReleased);
         Array.Clear(_buttonsPressed);
         Array.Clear(_buttonsReleased);
+        Array.Copy(_buttons, _buttonsAtFrameStart, ButtonCount);
+        Array.Clear(_buttonChanges);
         _anyPressed = false;
         MouseWheel = 0f;
         _mouseAtFrameStart = MousePosition;
@@ -88,12 +92,14 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Reports a mouse button as held or not.</summary>
+    /// <summary>Reports a mouse button as held or not. A host that sees each press and release reports them in order,
+    /// so a press and release within one frame still shows as down and up, and counts as two changes.</summary>
     public void SetMouseButton(MouseButton button, bool down)
     {
         int index = (int)button;
         if ((uint)index >= ButtonCount || _buttons[index] == down) return;
         _buttons[index] = down;
+        _buttonChanges[index]++;
         if (down)
         {
             _buttonsPressed[index] = true;
@@ -185,6 +191,13 @@ public sealed class InputState
 
     /// <summary>True in the frame the mouse button came up.</summary>
     public bool GetMouseButtonUp(MouseButton button) => (uint)button < ButtonCount && _buttonsReleased[(int)button];
+
+    /// <summary>Whether the mouse button was held when this frame began; with <see cref="GetMouseButtonChanges"/> it gives
+    /// the order of this frame's presses and releases (they alternate from this state).</summary>
+    public bool GetMouseButtonAtFrameStart(MouseButton button) => (uint)button < ButtonCount && _buttonsAtFrameStart[(int)button];
+
+    /// <summary>How many times the mouse button went down or up this frame: 2 for a quick click seen within one frame.</summary>
+    public int GetMouseButtonChanges(MouseButton button) => (uint)button < ButtonCount ? _buttonChanges[(int)button] : 0;
 
     /// <summary>
     /// The smoothed value in −1..1 of the axis "Horizontal" (A/D, Left/Right; right positive) or "Vertical"

@@ -97,22 +97,38 @@ internal static class ShapeMath
         var u = new Vector2(Vector2.Dot(direction, ax), Vector2.Dot(direction, ay));
         var h = shape.HalfSize;
 
+        // Each grown rectangle is the rounded box's surface only on the two sides the radius moved out; its other two lie
+        // inside the rounded box (touching a corner circle at their ends), so a ray entering there has met a corner first.
         float best = float.PositiveInfinity;
         var localNormal = Vector2.Zero;
-        if (RayRect(p, u, new Vector2(h.X + radius, h.Y), maxDistance, out float t, out var n)) Keep(ref best, ref localNormal, t, n);
-        if (radius > 0)
+        bool rounded = radius > 0;
+        if (RayRect(p, u, new Vector2(h.X + radius, h.Y), maxDistance, out float t, out var n) && (!rounded || n.Y == 0))
+            Keep(ref best, ref localNormal, t, n);
+        if (rounded)
         {
-            if (RayRect(p, u, new Vector2(h.X, h.Y + radius), maxDistance, out t, out n)) Keep(ref best, ref localNormal, t, n);
+            if (RayRect(p, u, new Vector2(h.X, h.Y + radius), maxDistance, out t, out n) && n.X == 0)
+                Keep(ref best, ref localNormal, t, n);
             for (int corner = 0; corner < 4; corner++)
             {
                 var c = new Vector2((corner & 1) == 0 ? -h.X : h.X, (corner & 2) == 0 ? -h.Y : h.Y);
-                if (RayCircle(p, u, c, radius, maxDistance, out t, out n)) Keep(ref best, ref localNormal, t, n);
+                if (RayCircle(p, u, c, radius, maxDistance, out t, out n)) Keep(ref best, ref localNormal, t, CornerNormal(p + u * t, h, n));
             }
         }
-        bool found = best <= maxDistance;
+        bool found = best < float.PositiveInfinity; // an endless cast that finds nothing keeps best endless
         distance = found ? best : 0;
         normal = found ? ax * localNormal.X + ay * localNormal.Y : Vector2.Zero;
         return found;
+    }
+
+    /// <summary>
+    /// The normal of a corner hit, from the box's point nearest the cast's centre there (<paramref name="at"/>, in the
+    /// box's frame). Rounding can put a corner's hit a hair past its own quarter, where the surface is a face or, on a
+    /// tiny box, the next corner; the nearest point gives the normal of whichever it is.
+    /// </summary>
+    private static Vector2 CornerNormal(Vector2 at, Vector2 half, Vector2 circleNormal)
+    {
+        var away = at - Vector2.Clamp(at, -half, half);
+        return away.LengthSquared() > Epsilon * Epsilon ? Vector2.Normalize(away) : circleNormal;
     }
 
     private static void Keep(ref float best, ref Vector2 bestNormal, float distance, Vector2 normal)
@@ -122,6 +138,9 @@ internal static class ShapeMath
         bestNormal = normal;
     }
 
+    /// <summary>Where a ray along the unit <paramref name="direction"/> first meets a circle. The discriminant is taken
+    /// from the ray's offset from the centre across the ray, not as a difference of squared lengths, which would cancel
+    /// away a small circle's radius far from the origin.</summary>
     private static bool RayCircle(Vector2 origin, Vector2 direction, Vector2 center, float radius, float maxDistance,
         out float distance, out Vector2 normal)
     {
@@ -131,7 +150,8 @@ internal static class ShapeMath
         float b = Vector2.Dot(m, direction);
         float c = m.LengthSquared() - radius * radius;
         if (c > 0 && b > 0) return false;
-        float discriminant = b * b - c;
+        var across = m - direction * b;
+        float discriminant = radius * radius - across.LengthSquared();
         if (discriminant < 0) return false;
         float t = MathF.Max(0, -b - MathF.Sqrt(discriminant));
         if (t > maxDistance) return false;
@@ -151,7 +171,7 @@ internal static class ShapeMath
             float pi = axis == 0 ? p.X : p.Y;
             float ui = axis == 0 ? u.X : u.Y;
             float ei = axis == 0 ? half.X : half.Y;
-            if (MathF.Abs(ui) < Epsilon)
+            if (ui == 0) // only an exactly parallel ray stays in its slab; a nearly level one climbs into a thin box far out
             {
                 if (MathF.Abs(pi) > ei) return false;
                 continue;

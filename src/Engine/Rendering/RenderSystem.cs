@@ -48,6 +48,7 @@ public static class RenderSystem
 
         var axis = SortAxis;
         bool useAxis = axis != Vector2.Zero;
+        bool grouped = SortingGroup.ActiveCount > 0;
         int count = 0, culled = 0;
         for (int i = 0; i < Renderers.Count; i++)
         {
@@ -58,8 +59,19 @@ public static class RenderSystem
                 culled++;
                 continue;
             }
-            float depth = useAxis ? -Vector2.Dot(renderer.Transform.Position2D, axis) : 0f;
-            _keys[count++] = new DrawKey(renderer.SortingLayerId, renderer.SortingOrder, depth, renderer.Sequence, i);
+            var group = grouped ? SortingGroup.Find(renderer.Transform) : null;
+            if (group is null)
+            {
+                float depth = useAxis ? -Vector2.Dot(renderer.Transform.Position2D, axis) : 0f;
+                _keys[count++] = new DrawKey(renderer.SortingLayerId, renderer.SortingOrder, depth, renderer.Sequence,
+                    0, 0, renderer.Sequence, i);
+            }
+            else
+            {
+                float depth = useAxis ? -Vector2.Dot(group.Transform.Position2D, axis) : 0f;
+                _keys[count++] = new DrawKey(group.SortingLayerId, group.SortingOrder, depth, group.Sequence,
+                    renderer.SortingLayerId, renderer.SortingOrder, renderer.Sequence, i);
+            }
         }
 
         var keys = _keys.AsSpan(0, count);
@@ -78,7 +90,7 @@ public static class RenderSystem
     {
         if (renderer.RegistryIndex >= 0) return;
         renderer.RegistryIndex = Renderers.Count;
-        renderer.Sequence = ++_nextSequence;
+        renderer.Sequence = NextSequence();
         Renderers.Add(renderer);
     }
 
@@ -94,6 +106,9 @@ public static class RenderSystem
         renderer.RegistryIndex = -1;
     }
 
+    /// <summary>The next number of the enabling order shared by renderers and sorting groups.</summary>
+    internal static long NextSequence() => ++_nextSequence;
+
     internal static void Reset()
     {
         foreach (var r in Renderers) r.RegistryIndex = -1;
@@ -103,13 +118,18 @@ public static class RenderSystem
         _nextSequence = 0;
     }
 
-    private readonly record struct DrawKey(int Layer, int Order, float Depth, long Sequence, int Index);
+    // A renderer outside a group is a unit of its own: its unit sequence is its own, its inner layer and order 0.
+    private readonly record struct DrawKey(int Layer, int Order, float Depth, long UnitSequence, int InnerLayer,
+        int InnerOrder, long Sequence, int Index);
 
     private static int CompareKeys(DrawKey a, DrawKey b)
     {
         if (a.Layer != b.Layer) return a.Layer < b.Layer ? -1 : 1;
         if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
         if (a.Depth != b.Depth) return a.Depth < b.Depth ? -1 : 1;
+        if (a.UnitSequence != b.UnitSequence) return a.UnitSequence < b.UnitSequence ? -1 : 1;
+        if (a.InnerLayer != b.InnerLayer) return a.InnerLayer < b.InnerLayer ? -1 : 1;
+        if (a.InnerOrder != b.InnerOrder) return a.InnerOrder < b.InnerOrder ? -1 : 1;
         return a.Sequence.CompareTo(b.Sequence);
     }
 }

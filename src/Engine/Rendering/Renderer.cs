@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// <summary>
 /// Base of everything the world camera draws. Renderers are drawn by sorting layer, then
 /// <see cref="SortingOrder"/>, then the position rule of <see cref="RenderSystem.SortAxis"/>, then the order they
-/// were enabled in. Subclasses overriding <see cref="OnEnable"/> or <see cref="OnDisable"/> call the base.
+/// were enabled in; a renderer under a <see cref="SortingGroup"/> is drawn with its group, in its own order inside it. Subclasses overriding <see cref="OnEnable"/> or <see cref="OnDisable"/> call the base.
 /// </summary>
 public abstract class Renderer : Component
 {

@@ -50,8 +50,7 @@ public static class EventSystem
             return;
         }
 
-        ProcessPointer(Mouse, input.MousePosition, input.GetMouseButtonDown(MouseButton.Left),
-            input.GetMouseButtonUp(MouseButton.Left), false, hovers: true);
+        ProcessMouse(input);
         if (input.MouseWheel != 0f && FindHandler(Mouse.PointerEnter, Kind.Scroll) is { } scrolled)
             Send(scrolled, Kind.Scroll, Mouse, input.MouseWheel);
 
@@ -72,6 +71,24 @@ public static class EventSystem
             if (began && slot.IsPressed) EndSlot(slot, slot.Position, true); // the id came back before its end was seen
             ProcessPointer(slot, touch.Position, began, ended, touch.Phase == TouchPhase.Canceled, hovers: false);
             if (ended) slot.Active = false;
+        }
+    }
+
+    // Every press and release of this frame goes out in the order it happened, so a click that went down and up within
+    // one frame is still a click, and a release followed by a new press ends the first press before the second begins.
+    private static void ProcessMouse(InputState input)
+    {
+        int changes = input.GetMouseButtonChanges(MouseButton.Left);
+        if (changes == 0)
+        {
+            ProcessPointer(Mouse, input.MousePosition, false, false, false, hovers: true);
+            return;
+        }
+        bool down = input.GetMouseButtonAtFrameStart(MouseButton.Left);
+        for (int i = 0; i < changes; i++)
+        {
+            down = !down;
+            ProcessPointer(Mouse, input.MousePosition, down, !down, false, hovers: true);
         }
     }
 

@@ -1,9 +1,11 @@
+using Content.Enemies;
 using Engine.Assets;
 using Engine.Physics;
 
 namespace Content;
 
-/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views and the hit settings.</summary>
+/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the player characters, the hit
+/// settings and the enemies.</summary>
 public static class CombatContent
 {
     /// <summary>The game's named physics layers.</summary>
@@ -17,6 +19,8 @@ public static class CombatContent
         CombatAudio.Register();
         BulletTemplates.Register();
         WeaponViewTemplates.Register();
+        Characters.PlayerTemplates.Register();
         HitEffects.Register();
+        EnemyTemplates.Register();
     }
 }

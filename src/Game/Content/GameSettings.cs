@@ -6,6 +6,7 @@ using Systems.Currency;
 using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using Systems.Weapons.Settings;
 
 namespace Content;
@@ -30,6 +31,7 @@ public static class GameSettings
             PlayerCharactersTable = PlayerCharactersTable.Load(SettingsFiles.PathOf("PlayerCharactersTable"))
                 ?? new PlayerCharactersTable(),
             LevelsTable = LevelsTable.Load(SettingsFiles.PathOf("LevelsTable")) ?? new LevelsTable(),
+            UpgradesTable = UpgradesTable.Load(SettingsFiles.PathOf("UpgradesTable")) ?? new UpgradesTable(),
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),
             ButtonSettings = ScreenContent.LoadButtonSettings(),

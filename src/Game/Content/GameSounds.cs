@@ -52,8 +52,8 @@ public static class GameSounds
         player.ReloadEndSound = ReloadEnd();
     }
 
-    // Tones played one after another under one envelope; each is named after the whole and its place ("buy-1").
-    private static AudioClip Notes(string name, Envelope envelope,
+    /// <summary>Tones played one after another under one envelope; each is named after the whole and its place ("buy-1").</summary>
+    internal static AudioClip Notes(string name, Envelope envelope,
         params (Waveform Wave, string Note, float Seconds, float Volume)[] notes)
     {
         var tones = new AudioClip[notes.Length];

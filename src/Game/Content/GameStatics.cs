@@ -1,3 +1,4 @@
+using Cameras;
 using Characters;
 using Containers;
 using EntryPoints;
@@ -10,6 +11,8 @@ using Systems.Bullets;
 using Systems.Health;
 using Systems.Hit;
 using Systems.Velocity;
+using Systems.ScreenInfoController;
+using UI.CurstomCursor;
 using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Kill;
@@ -18,8 +21,14 @@ using Systems.Mining;
 using Systems.Platform;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using UI.Core.UI;
+using UI.Modules.UI.Screens.BGColorScreen;
+using UI.Modules.UI.Screens.LoadingScreen;
+using UI.Modules.UI.Screens.TimerScreen;
 using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Popups.NewUnlocksPopup;
+using LevelController.HUD;
 using UI.Modules.UI.Screens.JoysticksScreen;
 
 namespace Content;
@@ -34,6 +43,10 @@ internal static class GameStatics
         GizmosExtensions.Reset();
         RuntimeDataContainer.Reset();
         RuntimeLevelController.Reset();
+        UpgradesDataContainer.Reset();
+        TimerDataContainer.Reset();
+        LoadingScreenModel.Reset();
+        BGColorDataProvider.Reset();
         GameResultContainer.Reset();
         MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();
@@ -53,6 +66,10 @@ internal static class GameStatics
         PlayerHealth.Reset();
         PlayerProxy.Reset();
         InputProvider.Reset();
+        GameStarter.Reset();
+        CameraController.Reset();
+        ScreenProvider.Reset();
+        CustomCursor.Reset();
         CombatUpgrades.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
@@ -63,6 +80,8 @@ internal static class GameStatics
         AdsPopup.Reset();
         UIController.Reset();
         SimplePopupController.Reset();
+        NewUnlocksPopupController.Reset();
+        PlayerHealthView.Reset();
         UiTheme.Reset();
     }
 }

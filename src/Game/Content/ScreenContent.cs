@@ -6,6 +6,7 @@ using Engine.UI;
 using UI.Core.Settings;
 using UI.Modules.UI.Buttons;
 using UI.Modules.UI.Popups.SimplePopup;
+using Content.Screens;
 
 namespace Content;
 
@@ -17,7 +18,7 @@ public static class ScreenContent
     public static readonly string[] ScreenSettingsNames = { "PopupFadeScale", "ScreenFade", "PanelScale", "PanelSlide" };
 
     /// <summary>The design size of the interface.</summary>
-    public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
+    public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
 
     /// <summary>The shared button settings, with the synthesised click.</summary>
     public static AnimatedButtonSettings LoadButtonSettings()
@@ -36,6 +37,13 @@ public static class ScreenContent
         if (!AssetRegistry.Contains("SimplePopup"))
             AssetRegistry.Register("SimplePopup", new ScreenViewTemplate(
                 new Template("SimplePopup", root => BuildSimplePopup(root, buttonSettings)), typeof(SimplePopupView)));
+        SettingsScreen.Register(buttonSettings);
+        MainMenuScreen.Register(buttonSettings);
+        CurrencyScreen.Register();
+        NewUnlocksPopup.Register(buttonSettings);
+        LoadingScreen.Register();
+        BGColorScreen.Register();
+        Screens.JoysticksScreen.Register();
     }
 
     /// <summary>The screen table.</summary>
@@ -63,69 +71,32 @@ public static class ScreenContent
         return new AnimatedButtonSettings(new Systems.Audio.AudioData(), none, none, none, none);
     }
 
+    // The message popup: a title over an accept and a decline button, on a panel over a dimmed backdrop.
     private static void BuildSimplePopup(GameObject root, AnimatedButtonSettings buttonSettings)
     {
-        var rootRect = root.AddComponent<RectTransform>();
-        rootRect.StretchToParent();
-        var canvas = root.AddComponent<Canvas>();
-        var group = root.AddComponent<CanvasGroup>();
-        var raycaster = root.AddComponent<GraphicRaycaster>();
+        var (canvas, group, raycaster) = ScreenParts.Root(root);
         var view = root.AddComponent<SimplePopupView>();
+        ScreenParts.Backdrop(root, UiTheme.Backdrop);
+        var panel = ScreenParts.Panel("Panel", root, UiTheme.Panel, new Vector2(0.5f), Vector2.Zero, new Vector2(930f, 510f));
 
-        var backdrop = Child("Backdrop", root).AddComponent<Image>();
-        backdrop.Color = UiTheme.Backdrop;
-        backdrop.GameObject.GetComponent<RectTransform>()!.StretchToParent();
-
-        var panelObject = Child("Panel", root);
-        var panel = panelObject.GetComponent<RectTransform>()!;
-        panel.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(620f, 340f));
-        var panelImage = panelObject.AddComponent<Image>();
-        panelImage.SetNineSlice(UiTheme.Panel);
-
-        var title = Text("Title", panelObject, 34f);
+        var title = ScreenParts.Text("Title", panel.GameObject, 51f);
         title.GameObject.GetComponent<RectTransform>()!.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0f, -36f), new Vector2(-60f, 150f));
+            new Vector2(0f, -54f), new Vector2(-90f, 225f));
 
-        var (accept, acceptText) = ButtonWithLabel("Accept", panelObject, UiTheme.AcceptButton, new Vector2(-140f, 70f), buttonSettings, raycaster);
-        var (decline, declineText) = ButtonWithLabel("Decline", panelObject, UiTheme.DeclineButton, new Vector2(140f, 70f), buttonSettings, raycaster);
+        var (accept, acceptText) = ButtonWithLabel("Accept", panel.GameObject, UiTheme.AcceptLooks, new Vector2(-210f, 105f), buttonSettings, raycaster);
+        var (decline, declineText) = ButtonWithLabel("Decline", panel.GameObject, UiTheme.DeclineLooks, new Vector2(210f, 105f), buttonSettings, raycaster);
 
-        view.Bind(group, canvas, panel, raycaster);
+        view.Bind(group, canvas, panel.RectTransform, raycaster);
         view.BindContent(title, acceptText, declineText, accept, decline);
     }
 
-    private static (SimpleAnimatedButton Button, Label Label) ButtonWithLabel(string name, GameObject parent, NineSliceSprite look,
+    private static (SimpleAnimatedButton Button, Label Label) ButtonWithLabel(string name, GameObject parent, ButtonLooks looks,
         Vector2 position, AnimatedButtonSettings settings, GraphicRaycaster raycaster)
     {
-        var go = Child(name + "Button", parent);
-        go.GetComponent<RectTransform>()!.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f), position, new Vector2(230f, 76f));
-        var image = go.AddComponent<Image>();
-        image.SetNineSlice(look);
-        var button = go.AddComponent<Button>();
-        button.TargetGraphic = image;
-        var animated = go.AddComponent<SimpleAnimatedButton>();
-        animated.Bind(button, settings, raycaster);
-        var label = Text(name + "Text", go, 30f);
-        label.GameObject.GetComponent<RectTransform>()!.StretchToParent(0f, 0f, 0f, 6f);
-        label.RaycastTarget = false;
-        return (animated, label);
-    }
-
-    private static Label Text(string name, GameObject parent, float size)
-    {
-        var label = Child(name, parent).AddComponent<Label>();
-        label.FontSize = size;
-        label.Color = UiTheme.Text;
-        label.HorizontalAlignment = HorizontalAlignment.Center;
-        label.VerticalAlignment = VerticalAlignment.Middle;
-        label.RichText = true;
-        label.WordWrap = true;
-        return label;
-    }
-
-    private static GameObject Child(string name, GameObject parent)
-    {
-        var go = new GameObject(name, parent.Transform);
-        go.AddComponent<RectTransform>();
-        return go;
+        var button = ScreenParts.Button(name + "Button", parent, looks, new Vector2(0.5f, 0f), position, new Vector2(345f, 114f), settings, raycaster);
+        button.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f);
+        var label = ScreenParts.Text(name + "Text", button.GameObject, 45f);
+        label.RectTransform.StretchToParent(0f, 0f, 0f, 9f);
+        return (button, label);
     }
 }

@@ -66,9 +66,9 @@ public class AudioMixerTests : IDisposable
         var source = new AudioSource(engine) { Clip = AudioTestKit.Constant(100, 0.5f), OutputGroup = engine.Mixer.Music };
         source.Play();
 
-        float[] left = AudioTestKit.RenderLeft(engine, 10);
+        float[] left = AudioTestKit.RenderLeft(engine, engine.LatencyFrames + 10);
 
-        Assert.Equal(0.5f * expected, left[5]);
+        Assert.Equal(0.5f * expected, left[engine.LatencyFrames + 5]);
         Assert.True(engine.Mixer.GetFloat(AudioMixer.MasterVolume, out float master));
         Assert.Equal(0f, master);
     }
@@ -78,15 +78,16 @@ public class AudioMixerTests : IDisposable
     {
         var engine = new AudioEngine();
         engine.Mixer.MuteWhenUnfocused = true;
-        var source = new AudioSource(engine) { Clip = AudioTestKit.Ramp(1000) };
+        var source = new AudioSource(engine) { Clip = AudioTestKit.Ramp(4000) };
         source.Play();
 
         Application.IsFocused = false;
-        float[] unfocused = AudioTestKit.RenderLeft(engine, 100);
+        float[] unfocused = AudioTestKit.RenderLeft(engine, 300);
         Application.IsFocused = true;
-        float[] focused = AudioTestKit.RenderLeft(engine, 1);
+        float[] focused = AudioTestKit.RenderLeft(engine, engine.LatencyFrames + 2000);
 
+        // The mute glides back out; past the glide the clip sounds where playback has got to.
         Assert.All(unfocused, s => Assert.Equal(0f, s));
-        Assert.Equal(AudioTestKit.Ramp(1000).Samples[100], focused[0]);
+        Assert.Equal(AudioTestKit.Ramp(4000).Samples[2299], focused[engine.LatencyFrames + 2000 - 1], 6);
     }
 }

@@ -6,7 +6,13 @@ public class AudioSourceTests
 {
     private readonly AudioEngine _engine = new();
 
+    // The master limiter's look-ahead: what the clock mixes at frame n comes out at frame n + L.
+    private int L => _engine.LatencyFrames;
+
     private AudioSource SourceWith(AudioClip clip) => new(_engine) { Clip = clip };
+
+    // The next output frame after the latency has passed: what the clock mixes now.
+    private float HeardNext() => AudioTestKit.RenderLeft(_engine, L + 1)[L];
 
     [Theory]
     [InlineData(1)]
@@ -22,10 +28,10 @@ public class AudioSourceTests
 
         float[] left = AudioTestKit.RenderLeft(_engine, 44100, blockFrames);
 
-        Assert.Equal(22050, AudioTestKit.FirstNonZero(left));
-        Assert.Equal(clip.Samples[0], left[22050]);
-        Assert.Equal(33074, AudioTestKit.LastNonZero(left));
-        Assert.Equal(clip.Samples[33074 - 22050], left[33074]);
+        Assert.Equal(22050 + L, AudioTestKit.FirstNonZero(left));
+        Assert.Equal(clip.Samples[0], left[22050 + L]);
+        Assert.Equal(33074 + L, AudioTestKit.LastNonZero(left));
+        Assert.Equal(clip.Samples[33074 - 22050], left[33074 + L]);
         Assert.False(source.IsPlaying);
     }
 
@@ -37,11 +43,11 @@ public class AudioSourceTests
         SourceWith(loop).PlayScheduled(start);
         SourceWith(loop).PlayScheduled(start + loop.Length);
 
-        float[] left = AudioTestKit.RenderLeft(_engine, 44 + 2 * loop.LengthSamples + 10, 1000);
+        float[] left = AudioTestKit.RenderLeft(_engine, L + 44 + 2 * loop.LengthSamples + 10, 1000);
 
         Assert.Equal(44, _engine.ToSample(start));
         for (int k = 0; k < 2 * loop.LengthSamples; k++)
-            Assert.Equal(loop.Samples[k % loop.LengthSamples], left[44 + k]);
+            Assert.Equal(loop.Samples[k % loop.LengthSamples], left[L + 44 + k]);
         Assert.Equal(0f, left[^1]);
     }
 
@@ -62,9 +68,7 @@ public class AudioSourceTests
         AudioClip clip = AudioTestKit.Ramp(100);
         SourceWith(clip).PlayScheduled(0.2);
 
-        float[] left = AudioTestKit.RenderLeft(_engine, 10);
-
-        Assert.Equal(clip.Samples[0], left[0]);
+        Assert.Equal(clip.Samples[0], HeardNext());
     }
 
     [Fact]
@@ -78,7 +82,7 @@ public class AudioSourceTests
 
         Assert.Equal(88200, _engine.SamplesMixed);
         Assert.Equal(2.0, _engine.DspTime);
-        Assert.Equal(clip.Samples[0], AudioTestKit.RenderLeft(_engine, 1)[0]);
+        Assert.Equal(clip.Samples[0], HeardNext());
     }
 
     [Fact]
@@ -88,29 +92,37 @@ public class AudioSourceTests
         AudioSource source = SourceWith(AudioTestKit.Constant(1000, 0.25f, "main"));
         source.Play();
         source.PlayOneShot(shot);
-        float[] first = AudioTestKit.RenderLeft(_engine, 50);
+        AudioTestKit.RenderLeft(_engine, 50);
         source.PlayOneShot(shot, 2f);
-        float[] second = AudioTestKit.RenderLeft(_engine, 100);
+        float[] second = AudioTestKit.RenderLeft(_engine, 100 + L);
 
-        Assert.Equal(0.25f + 0.125f, first[0]);
-        Assert.Equal(0.25f + 0.125f + 0.25f, second[0]);
-        Assert.Equal(0.25f + 0.25f, second[50]);
+        // Clock frame k comes out at k + L; this render began at output frame 50.
+        Assert.Equal(0.25f + 0.125f, second[L - 50]);
+        Assert.Equal(0.25f + 0.125f + 0.25f, second[L]);
+        Assert.Equal(0.25f + 0.25f, second[L + 50]);
         Assert.Equal(0.25f, AudioTestKit.RenderLeft(_engine, 1)[0]);
     }
 
     [Fact]
-    public void One_shots_follow_the_source_volume_and_group_while_they_play()
+    public void One_shots_keep_the_volume_and_priority_they_started_with_and_follow_the_group()
     {
+        _engine.MaxVoices = 1;
         _engine.Mixer.SetFloat(AudioMixer.AudioVolume, -6f);
-        var source = new AudioSource(_engine) { Volume = 0.5f, OutputGroup = _engine.Mixer.Effects };
-        source.PlayOneShot(AudioTestKit.Constant(100, 0.5f), 0.5f);
+        var source = new AudioSource(_engine) { Volume = 0.5f, Priority = 10, OutputGroup = _engine.Mixer.Effects };
+        source.PlayOneShot(AudioTestKit.Constant(4000, 0.5f), 0.5f);
+        var rival = new AudioSource(_engine) { Clip = AudioTestKit.Constant(4000, 0.125f), Priority = 100 };
+        rival.Play();
 
-        float first = AudioTestKit.RenderLeft(_engine, 1)[0];
+        float first = HeardNext();
         source.Volume = 1f;
-        float second = AudioTestKit.RenderLeft(_engine, 1)[0];
+        source.Priority = 200;
+        float kept = AudioTestKit.RenderLeft(_engine, 1000)[^1];
+        _engine.Mixer.SetFloat(AudioMixer.AudioVolume, 0f);
+        float louder = AudioTestKit.RenderLeft(_engine, 1000)[^1];
 
         Assert.Equal(0.5f * 0.5f * 0.5f * 0.50119f, first, 5);
-        Assert.Equal(0.5f * 0.5f * 0.50119f, second, 5);
+        Assert.Equal(first, kept, 5);
+        Assert.Equal(0.5f * 0.5f * 0.5f, louder, 5);
     }
 
     [Fact]
@@ -121,12 +133,12 @@ public class AudioSourceTests
         source.Loop = true;
         source.Play();
 
-        float[] left = AudioTestKit.RenderLeft(_engine, 350, 64);
+        float[] left = AudioTestKit.RenderLeft(_engine, 350 + L, 64);
 
-        for (int i = 0; i < left.Length; i++)
-            Assert.Equal(clip.Samples[i % 100], left[i]);
+        for (int i = 0; i < 350; i++)
+            Assert.Equal(clip.Samples[i % 100], left[L + i]);
         Assert.True(source.IsPlaying);
-        Assert.Equal(50, source.TimeSamples);
+        Assert.Equal((350 + L) % 100, source.TimeSamples);
     }
 
     [Fact]
@@ -135,9 +147,9 @@ public class AudioSourceTests
         AudioSource source = SourceWith(AudioTestKit.Ramp(100));
         source.Play();
 
-        float[] left = AudioTestKit.RenderLeft(_engine, 200, 64);
+        float[] left = AudioTestKit.RenderLeft(_engine, 200 + L, 64);
 
-        Assert.Equal(99, AudioTestKit.LastNonZero(left));
+        Assert.Equal(99 + L, AudioTestKit.LastNonZero(left));
         Assert.False(source.IsPlaying);
         Assert.Equal(0, _engine.ActiveSourceCount);
         Assert.Equal(0.0, source.Time);
@@ -156,7 +168,7 @@ public class AudioSourceTests
 
         float[] left = AudioTestKit.RenderLeft(_engine, 3000);
 
-        Assert.Equal(expectedFrames - 1, AudioTestKit.LastNonZero(left));
+        Assert.Equal(expectedFrames - 1 + L, AudioTestKit.LastNonZero(left));
     }
 
     [Fact]
@@ -167,11 +179,11 @@ public class AudioSourceTests
         source.Pitch = 0.5f;
         source.Play();
 
-        float[] left = AudioTestKit.RenderLeft(_engine, 4);
+        float[] left = AudioTestKit.RenderLeft(_engine, L + 4);
 
-        Assert.Equal(clip.Samples[0], left[0]);
-        Assert.Equal((clip.Samples[0] + clip.Samples[1]) / 2, left[1], 7);
-        Assert.Equal(clip.Samples[1], left[2]);
+        Assert.Equal(clip.Samples[0], left[L]);
+        Assert.Equal((clip.Samples[0] + clip.Samples[1]) / 2, left[L + 1], 7);
+        Assert.Equal(clip.Samples[1], left[L + 2]);
     }
 
     [Fact]
@@ -180,25 +192,28 @@ public class AudioSourceTests
         AudioClip clip = AudioClip.FromSamples("slow", AudioTestKit.Constant(22050, 0.5f).Samples, 1, 22050);
         SourceWith(clip).Play();
 
-        float[] left = AudioTestKit.RenderLeft(_engine, 44200, 4096);
+        float[] left = AudioTestKit.RenderLeft(_engine, 44200 + L, 4096);
 
-        Assert.Equal(44099, AudioTestKit.LastNonZero(left));
+        Assert.Equal(44099 + L, AudioTestKit.LastNonZero(left));
     }
 
     [Fact]
     public void Mute_silences_but_playback_moves_on()
     {
-        AudioClip clip = AudioTestKit.Ramp(1000);
+        AudioClip clip = AudioTestKit.Ramp(3000);
         AudioSource source = SourceWith(clip);
         source.Mute = true;
         source.Play();
 
         float[] muted = AudioTestKit.RenderLeft(_engine, 300);
         source.Mute = false;
-        float[] heard = AudioTestKit.RenderLeft(_engine, 1);
+        float[] heard = AudioTestKit.RenderLeft(_engine, L + 2000);
 
+        // Unmuted, the sound glides back in where playback has got to.
         Assert.All(muted, s => Assert.Equal(0f, s));
-        Assert.Equal(clip.Samples[300], heard[0]);
+        Assert.Equal(0f, heard[L - 1]);
+        Assert.InRange(heard[L], 0f, clip.Samples[300] / 2);
+        Assert.Equal(clip.Samples[2299], heard[L + 1999], 6);
     }
 
     [Fact]
@@ -210,9 +225,9 @@ public class AudioSourceTests
         AudioTestKit.RenderLeft(_engine, 100);
 
         source.Stop();
-        float[] after = AudioTestKit.RenderLeft(_engine, 100);
+        float[] after = AudioTestKit.RenderLeft(_engine, L + 100);
 
-        Assert.All(after, s => Assert.Equal(0f, s));
+        Assert.All(after[L..], s => Assert.Equal(0f, s));
         Assert.False(source.IsPlaying);
         Assert.Equal(0, source.TimeSamples);
     }
@@ -226,11 +241,11 @@ public class AudioSourceTests
         Assert.Equal(22050, source.TimeSamples);
         source.Play();
 
-        float[] left = AudioTestKit.RenderLeft(_engine, 10);
+        float[] left = AudioTestKit.RenderLeft(_engine, L + 10);
 
-        Assert.Equal(clip.Samples[22050], left[0]);
-        Assert.Equal(22060, source.TimeSamples);
-        Assert.Equal(22060 / 44100.0, source.Time, 9);
+        Assert.Equal(clip.Samples[22050], left[L]);
+        Assert.Equal(22060 + L, source.TimeSamples);
+        Assert.Equal((22060 + L) / 44100.0, source.Time, 9);
     }
 
     [Theory]
@@ -245,7 +260,7 @@ public class AudioSourceTests
 
         source.Time = 10.0;
 
-        Assert.Equal(next, AudioTestKit.RenderLeft(_engine, 1)[0]);
+        Assert.Equal(next, HeardNext());
         Assert.Equal(loop, source.IsPlaying);
     }
 
@@ -259,7 +274,7 @@ public class AudioSourceTests
 
         source.Play();
 
-        Assert.Equal(clip.Samples[0], AudioTestKit.RenderLeft(_engine, 1)[0]);
+        Assert.Equal(clip.Samples[0], HeardNext());
     }
 
     [Fact]
@@ -280,11 +295,11 @@ public class AudioSourceTests
     {
         AudioClip clip = AudioClip.FromSamples("stereo", [0.1f, -0.2f, 0.3f, -0.4f], 2);
         SourceWith(clip).Play();
-        var block = new float[4];
+        var block = new float[(L + 2) * 2];
 
         _engine.Render(block);
 
-        Assert.Equal([0.1f, -0.2f, 0.3f, -0.4f], block);
+        Assert.Equal([0.1f, -0.2f, 0.3f, -0.4f], block[(2 * L)..]);
     }
 
     [Fact]
@@ -297,20 +312,24 @@ public class AudioSourceTests
         background.Play();
         important.Play();
 
-        float[] both = AudioTestKit.RenderLeft(_engine, 100);
-        float[] after = AudioTestKit.RenderLeft(_engine, 1);
+        float[] left = AudioTestKit.RenderLeft(_engine, L + 800);
 
-        Assert.All(both, s => Assert.Equal(0.5f, s));
-        Assert.Equal(clip.Samples[100], after[0]);
+        // Only the important one is heard; when it has ended the background fades back in where it has got to.
+        Assert.All(left[L..(L + 100)], s => Assert.Equal(0.5f, s));
+        Assert.All(left[(L + 100)..(L + AudioEngine.BlockFrames)], s => Assert.Equal(0f, s));
+        Assert.Equal(clip.Samples[700], left[L + 700]);
     }
 
     [Fact]
-    public void Mix_is_clamped_to_full_scale()
+    public void A_mix_too_loud_for_full_scale_is_held_at_the_ceiling()
     {
         for (int i = 0; i < 3; i++)
-            SourceWith(AudioTestKit.Constant(10, 0.5f)).Play();
+            SourceWith(AudioTestKit.Constant(2000, 0.5f)).Play();
 
-        Assert.Equal(1f, AudioTestKit.RenderLeft(_engine, 1)[0]);
+        float[] left = AudioTestKit.RenderLeft(_engine, 2000);
+
+        Assert.InRange(AudioLevels.Peak(left), 0f, AudioEngine.Ceiling * 1.000001f);
+        Assert.Equal(AudioEngine.Ceiling, left[1000], 4);
     }
 
     [Fact]

@@ -43,6 +43,21 @@ public class WavReaderTests : IDisposable
     }
 
     [Fact]
+    public void A_recording_written_out_reads_back_as_the_same_stereo_samples()
+    {
+        var recording = new AudioRecording(22050, capacityFrames: 1);
+        float[] frames = [0.5f, -0.5f, 0.25f, 1.5f, -0.125f, 0f];
+        frames.CopyTo(recording.Append(3));
+        string path = Path.Combine(_folder, "mix.wav");
+
+        WavWriter.Write(path, recording);
+        AudioClip clip = WavReader.Load(path);
+
+        Assert.Equal((2, 22050, 3), (clip.Channels, clip.SampleRate, clip.LengthSamples));
+        Assert.Equal(frames, clip.Samples.ToArray());
+    }
+
+    [Fact]
     public void Chunks_before_the_data_and_odd_padding_are_skipped()
     {
         byte[] plain = Wav(1, 16, 1, 44100, [0.5f, -0.5f]);

@@ -60,6 +60,42 @@ public sealed class DrawOrderTests : RenderingWorld
     }
 
     [Fact]
+    public void A_sorting_group_draws_its_renderers_together_at_its_place_and_in_their_own_order_inside()
+    {
+        RenderSystem.SortAxis = Vector2.UnitY;
+        var names = new Dictionary<int, string>();
+        SpriteRenderer Sprite(string name, Vector2 at, int order)
+        {
+            var texture = SolidTexture();
+            names[texture.Handle.Id] = name;
+            var sprite = MakeSprite(texture, at, name);
+            sprite.SortingOrder = order;
+            return sprite;
+        }
+        // A character lower on the screen than the crate: drawn after it, its gun over its body whatever their orders.
+        var crate = Sprite("crate", new Vector2(0f, 1f), 0);
+        var body = Sprite("body", new Vector2(0f, 0f), 5);
+        var gun = Sprite("gun", new Vector2(0f, 3f), 9);
+        gun.Transform.SetParent(body.Transform);
+        var group = body.GameObject.AddComponent<SortingGroup>();
+        Sprite("tree", new Vector2(0f, -1f), 0);
+
+        DrawFrame();
+        Assert.Equal("crate body gun tree", string.Join(' ', _recorder.Submissions.Select(s => names[s.Texture.Id])));
+
+        _recorder.Submissions.Clear();
+        group.SortingOrder = -1;
+        crate.Transform.Position = new Vector3(0f, -5f, 0f);
+        DrawFrame();
+        Assert.Equal("body gun tree crate", string.Join(' ', _recorder.Submissions.Select(s => names[s.Texture.Id])));
+
+        _recorder.Submissions.Clear();
+        group.Enabled = false;
+        DrawFrame();
+        Assert.Equal("tree crate body gun", string.Join(' ', _recorder.Submissions.Select(s => names[s.Texture.Id])));
+    }
+
+    [Fact]
     public void Unknown_sorting_layers_are_refused()
     {
         var r = MakeSprite(SolidTexture(), Vector2.Zero);

@@ -3,13 +3,14 @@ using Engine.Randomness;
 using Engine.Rendering;
 using Game.Tests.Combat;
 using Game.Tests.Support;
+using LevelController;
 using Systems.Kill;
 using Systems.Stats;
 
 namespace Game.Tests.Characters;
 
-/// <summary>A headless host at 10 frames a second with the game's statics reset, a live kill bus, the shared material
-/// block and a run's stats (every stat 0 unless given).</summary>
+/// <summary>A headless host at 10 frames a second with the game's statics reset, a running run, a live kill bus, the
+/// shared material block and the run's stats (every stat 0 unless given).</summary>
 public class CharacterFixture : GameTestHost
 {
     public CharacterFixture(params (StatType Type, float Value)[] stats)
@@ -18,6 +19,7 @@ public class CharacterFixture : GameTestHost
         OnKillNotifier.Activate();
         MaterialPropertyBlockHolder.Initialize(new MaterialPropertyBlock());
         CombatFixture.UseStats(stats);
+        RuntimeLevelController.RenewLevelToken();
     }
 
     public override void Dispose()

@@ -35,6 +35,30 @@ public sealed class BodyStepTests : IDisposable
     }
 
     [Theory]
+    [InlineData(FrameStage.Update, FrameStage.LateUpdate)]
+    [InlineData(FrameStage.LateUpdate, FrameStage.AfterUpdate)]
+    [InlineData(FrameStage.AfterUpdate, FrameStage.Render)]
+    [InlineData(FrameStage.EndOfFrame, FrameStage.Input)]
+    public void A_body_steps_once_a_frame_in_the_phase_it_is_set_to(FrameStage phase, FrameStage firstToSeeTheMove)
+    {
+        SolidTiles.Field = SolidTiles.Empty;
+        var body = NewBody(Vector2.Zero);
+        body.PlayerLoopTiming = phase;
+        _fixture.Host.Step();
+        body.AddForce(new Vector2(10f, 0f));
+        var seen = new List<(FrameStage Stage, float X)>();
+        foreach (FrameStage stage in Enum.GetValues<FrameStage>())
+            _fixture.Host.Loop.AddSystem(stage, int.MinValue, () => seen.Add((stage, body.Transform.Position.X)));
+
+        _fixture.Host.Step(2);
+
+        var moves = seen.Zip(seen.Skip(1)).Where(p => p.Second.X != p.First.X).Select(p => p.Second.Stage).ToList();
+        Assert.NotEmpty(moves);
+        Assert.InRange(moves.Count, 1, 2);
+        Assert.All(moves, stage => Assert.Equal(firstToSeeTheMove, stage));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_body_running_into_another_bounces_back_and_pushes_it_unless_it_is_static(bool otherStatic)

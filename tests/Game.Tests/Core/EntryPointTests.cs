@@ -21,7 +21,7 @@ public sealed class EntryPointTests : IDisposable
     private void Boot()
     {
         GameBootstrap.Start();
-        _game.Host.Step(13);
+        _game.Host.Step(18);
     }
 
     [Fact]
@@ -32,6 +32,10 @@ public sealed class EntryPointTests : IDisposable
         Assert.Null(ProjectEntryPoint.Instance);
 
         _game.Host.Step(4);
+        Assert.Equal(["Cheats", "Tables", "Containers", "Services", "Saves", "Localization"], ProjectEntryPoint.StartupSteps);
+
+        // The interface step waits for the main menu's show before the sound players start.
+        _game.Host.Step(3);
 
         Assert.Equal(["Cheats", "Tables", "Containers", "Services", "Saves", "Localization", "UI", "Audio", "GameReady"],
             ProjectEntryPoint.StartupSteps);
@@ -44,6 +48,18 @@ public sealed class EntryPointTests : IDisposable
         Assert.False(ProjectEntryPoint.Instance.IsTestEntryPoint);
         Assert.Equal(60, Application.TargetFrameRate);
         Assert.True(TweenEngine.TweenObjects >= 1000 && TweenEngine.SequenceObjects >= 125);
+    }
+
+    [Fact]
+    public void With_the_test_flag_start_up_ends_without_waiting_for_a_screen_and_the_menu_stays_hidden()
+    {
+        _game.Dispose();
+        _game = new GameFixture(0.1, () => GameSettings.LoadShipped() with { IsTestEntryPoint = true });
+        GameBootstrap.Start();
+        _game.Host.Step(13);
+
+        Assert.Contains("GameReady", ProjectEntryPoint.StartupSteps);
+        Assert.False(global::UI.Core.UI.UIController.Instance!.IsScreenShowed<global::UI.Modules.UI.Screens.MainMenuScreen.MainMenuScreenController>());
     }
 
     [Fact]

@@ -106,6 +106,25 @@ public sealed class PoolTests : IDisposable
         Assert.NotSame(tileHolder, Completed.Of(fresh).PoolParent!.GameObject);
     }
 
+    [Theory]
+    [InlineData("pull")]
+    [InlineData("prewarm")]
+    public void Work_still_in_flight_when_the_run_ends_ends_as_cancelled_and_puts_nothing_under_the_destroyed_holder(string work)
+    {
+        var pool = Completed.Of(PoolsContainer.TilePool.GetOrCreatePool("tile", 0, SpawnNextFrame, PoolAllocationType.SceneTemp));
+        var holder = pool.PoolParent!;
+        Task task = work == "pull" ? pool.PullAsync() : pool.SpawnItemsAsync(3);
+        using var log = new LogRecorder();
+
+        PoolRegister.ClearSceneTempPools();
+        _game.Host.Step(5);
+
+        Assert.True(task.IsCanceled);
+        Assert.Empty(log.Errors);
+        Assert.Equal(0, holder.ChildCount);
+        Assert.Equal(0, pool.ObjectCount);
+    }
+
     [Fact]
     public void A_second_registration_of_an_asset_id_is_refused_with_the_set_name()
     {
@@ -190,6 +209,22 @@ public sealed class ScratchCollectionTests
         Assert.Empty(borrowed!);
         Assert.Same(borrowed, PoolUtility.PullList<string>());
         Assert.NotSame(borrowed, PoolUtility.PullList<string>());
+    }
+
+    [Fact]
+    public void A_copy_of_a_scope_disposed_after_its_list_was_lent_again_leaves_the_new_borrower_alone()
+    {
+        var scope = ListScope<int>.Create(out var first);
+        var copy = scope;
+        scope.Dispose();
+        using var next = ListScope<int>.Create(out var second);
+        second.Add(7);
+
+        copy.Dispose();
+
+        Assert.Same(first, second);
+        Assert.Equal([7], second);
+        Assert.NotSame(second, PoolUtility.PullList<int>());
     }
 
     [Fact]

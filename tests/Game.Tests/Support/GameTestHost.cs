@@ -8,9 +8,15 @@ namespace Game.Tests.Support;
 public class GameTestHost : IDisposable
 {
     public GameTestHost()
+        : this(() => new HeadlessHost())
+    {
+    }
+
+    /// <summary>Runs on the host <paramref name="makeHost"/> makes (a recording host, for one).</summary>
+    protected GameTestHost(Func<HeadlessHost> makeHost)
     {
         EngineRuntime.OnReset(GameStatics.Reset);
-        Host = new HeadlessHost();
+        Host = makeHost();
     }
 
     public HeadlessHost Host { get; }

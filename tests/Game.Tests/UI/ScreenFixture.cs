@@ -55,7 +55,7 @@ public sealed class TestScreenController : BaseScreenController<TestScreenView, 
     }
 }
 
-/// <summary>The screen manager over a main canvas with the message popup and a test screen whose animation a test
+/// <summary>The screen manager over a main canvas with the shipped screens and a test screen whose animation a test
 /// chooses.</summary>
 public class ScreenFixture : GameTestHost
 {
@@ -72,18 +72,15 @@ public class ScreenFixture : GameTestHost
 
     public UIController Manager { get; }
 
-    /// <summary>Builds the manager with the shipped popup and a test screen animated by <paramref name="settings"/>.</summary>
+    /// <summary>Builds the manager with the shipped screens and a test screen animated by <paramref name="settings"/>.</summary>
     public TestScreenView Build(ScreenSettings? settings = null)
     {
         var buttons = ScreenContent.LoadButtonSettings();
         ScreenContent.RegisterAssets(buttons);
         AssetRegistry.Register("TestSettings", settings ?? new ScreenSettings(UISimpleAnimationType.Fade, 0.5f, 0.5f));
         AssetRegistry.Register("TestScreen", new ScreenViewTemplate(new Template("TestScreen", BuildTestScreen), typeof(TestScreenView)));
-        var table = new ScreenPrefabsTable(new[]
-        {
-            new ScreenSettingsData("PopupFadeScale", "SimplePopup"),
-            new ScreenSettingsData("TestSettings", "TestScreen", overrideSorting: true, sortingLayer: 7),
-        });
+        var table = new ScreenPrefabsTable(ScreenContent.LoadScreenTable().Rows.Append(
+            new ScreenSettingsData("TestSettings", "TestScreen", overrideSorting: true, sortingLayer: 7)));
         Manager.Initialize(Canvas.Transform, null, table);
         Manager.InitializeScreen<TestScreenController, TestScreenModel, TestScreenView>(Canvas.Transform, hideImmediately: true);
         Host.Step();

@@ -1,4 +1,5 @@
 using Content;
+using Engine.Time;
 using Engine.UI;
 using EntryPoints;
 using Game.Tests.Support;
@@ -6,7 +7,9 @@ using Systems.Ads;
 using Systems.Audio;
 using Systems.Platform;
 using UI.Core.UI;
-using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.CurrencyScreen;
+using UI.Modules.UI.Screens.MainMenuScreen;
+using UI.Modules.UI.Screens.SettingsScreen;
 
 namespace Game.Tests.UI;
 
@@ -17,7 +20,7 @@ public sealed class StartupScreenTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Start_up_opens_the_message_popup_and_a_click_closes_it()
+    public void Start_up_opens_the_main_menu_over_a_still_world_with_the_currency_bar_and_Options_opens_the_settings()
     {
         GameBootstrap.Start();
         _game.Host.Step(120);
@@ -29,15 +32,17 @@ public sealed class StartupScreenTests : IDisposable
         Assert.False(AudioSystem.Instance!.OnBuySound.IsEmpty);
         AudioSystem.Instance.Mixer.GetFloat(Engine.Audio.AudioMixer.AudioVolume, out float effects);
         Assert.Equal(Engine.Audio.DecibelScale.FromLinear(global::Systems.SaveSystem.SaveService.Profile!.AudioVolume), effects, 3);
-        Assert.True(UIController.Instance!.IsScreenShowed<SimplePopupController>());
-        var view = ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<SimplePopupView>()!;
-        Assert.Equal("Welcome!", view.TitleText.Text);
+        var ui = UIController.Instance!;
+        Assert.True(ui.IsScreenShowed<MainMenuScreenController>());
+        Assert.True(ui.IsScreenShowed<CurrencyScreenController>());
+        Assert.Equal(0f, GameTime.TimeScale);
+        var menu = ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!;
 
-        var pointer = new PointerDriver(_game.Host);
-        pointer.Click(view.AcceptButton.GameObject.GetComponent<RectTransform>()!);
-        Assert.True(AudioSystem.Instance.TryGetLastStart("click", out _));
+        new PointerDriver(_game.Host).Click(menu.OptionsButton.GameObject.GetComponent<RectTransform>()!);
         _game.Host.Step(30);
-        Assert.False(UIController.Instance.IsScreenShowed<SimplePopupController>());
-        Assert.False(view.Canvas.GameObject.ActiveInHierarchy);
+
+        Assert.True(AudioSystem.Instance.TryGetLastStart("click", out _));
+        Assert.True(ui.IsScreenShowed<SettingsScreenController>());
+        Assert.True(ui.IsScreenShowed<MainMenuScreenController>());
     }
 }

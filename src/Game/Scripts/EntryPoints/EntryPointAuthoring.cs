@@ -8,6 +8,7 @@ using UI.Core.Settings;
 using UI.Modules.UI.Buttons;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using Systems.Weapons.Settings;
 
 namespace EntryPoints;
@@ -40,6 +41,9 @@ public sealed record EntryPointAuthoring
     public PlayerCharactersTable PlayerCharactersTable { get; init; } = new();
     /// <summary>The levels and their difficulties.</summary>
     public LevelsTable LevelsTable { get; init; } = new();
+
+    /// <summary>The upgrade cards.</summary>
+    public UpgradesTable UpgradesTable { get; init; } = new();
 
     /// <summary>The screen table.</summary>
     public ScreenPrefabsTable ScreensTable { get; init; } = new(Array.Empty<ScreenSettingsData>());

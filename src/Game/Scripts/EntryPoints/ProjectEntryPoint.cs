@@ -16,11 +16,13 @@ using Systems.Platform;
 using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Stats;
+using Systems.Upgrades;
 using Systems.Weapons.Settings;
 using Systems.Audio;
 using UI.Core.Settings;
 using UI.Core.UI;
-using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.JoysticksScreen;
+using UI.Modules.UI.Screens.MainMenuScreen;
 using Content;
 
 namespace EntryPoints;
@@ -44,6 +46,7 @@ public sealed class ProjectEntryPoint : Component
     private UIController? _uiController;
     private Transform? _poolsParent;
 
+    private UpgradesDataContainer? _upgradesDataContainer;
     private BulletsSystem? _bulletsSystem;
     private PoolsContainer? _poolsContainer;
     private RuntimeDataContainer? _runtimeDataContainer;
@@ -64,6 +67,9 @@ public sealed class ProjectEntryPoint : Component
 
     /// <summary>Every stat's description and default.</summary>
     public static StatsTable? StatsTable { get; private set; }
+
+    /// <summary>The upgrade cards.</summary>
+    public static UpgradesTable? UpgradesTable { get; internal set; }
 
     /// <summary>The playable characters.</summary>
     public static PlayerCharactersTable? PlayerCharactersTable { get; internal set; }
@@ -180,6 +186,7 @@ public sealed class ProjectEntryPoint : Component
         WeaponsTable = _authoring.WeaponsTable;
         LevelsTable = _authoring.LevelsTable;
         StatsTable = _authoring.StatsTable;
+        UpgradesTable = _authoring.UpgradesTable;
         PlayerCharactersTable = _authoring.PlayerCharactersTable;
         CurrencyTable = _authoring.CurrencyTable;
         BulletsTable = _authoring.BulletsTable;
@@ -188,6 +195,7 @@ public sealed class ProjectEntryPoint : Component
 
     private void InitializeContainers()
     {
+        _upgradesDataContainer = new UpgradesDataContainer(UpgradesTable!);
         _poolsContainer = new PoolsContainer(_poolsParent);
         _bulletsSystem = new BulletsSystem();
         _runtimeDataContainer = new RuntimeDataContainer();
@@ -202,21 +210,22 @@ public sealed class ProjectEntryPoint : Component
         _wallet = new PlayerCurrencyWallet();
     }
 
-    // Builds every screen hidden under the main canvas, then opens the first screen. The main menu (awaited) or, on the
-    // test start, the gameplay controls come with their screens; until then the game opens on the message popup, whose
-    // show is started and not awaited.
-    private Task InitializeUIAsync()
+    // Builds every screen hidden under the main canvas, then opens the first screen: the main menu, awaited, or on the
+    // test start the gameplay controls, not awaited.
+    private async Task InitializeUIAsync()
     {
         var buttonSettings = _authoring.ButtonSettings ?? ScreenContent.LoadButtonSettings();
         ScreenContent.RegisterAssets(buttonSettings);
         _mainCanvas = ScreenContent.BuildMainCanvas(Transform);
         _uiController = new UIController();
         _uiController.Initialize(_mainCanvas.Transform, null, _authoring.ScreensTable);
-        SimplePopupController.SetPopupData(null, null,
-            LocalizationHelper.GetLocalizedString("Start"), LocalizationHelper.GetLocalizedString("Cancel"),
-            LocalizationHelper.GetLocalizedString("Welcome!"));
-        _uiController.ShowScreen<SimplePopupController>();
-        return Task.CompletedTask;
+        Content.Screens.CursorLayer.Build(_mainCanvas.Transform);
+        if (_authoring.IsTestEntryPoint)
+        {
+            _uiController.ShowScreen<JoysticksScreenController>();
+            return;
+        }
+        await _uiController.ShowScreenAsync<MainMenuScreenController>();
     }
 
     private static void SendGameReady()
@@ -284,6 +293,7 @@ public sealed class ProjectEntryPoint : Component
         WeaponsTable = null;
         LevelsTable = null;
         StatsTable = null;
+        UpgradesTable = null;
         PlayerCharactersTable = null;
         CurrencyTable = null;
         BulletsTable = null;

@@ -1,7 +1,7 @@
-using Engine;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Tasks;
+using LevelController;
 using Systems.Damage;
 using Systems.Health;
 using Systems.Kill;
@@ -89,7 +89,7 @@ public class DefaultDeathController : Component, IDeathController
 
     private async Task DestroyAfterAsync(float seconds)
     {
-        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(RunToken, DestroyCancellationToken);
+        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(RuntimeLevelController.LevelToken, DestroyCancellationToken);
         try
         {
             await Wait.Seconds(seconds, lifetime.Token);
@@ -103,7 +103,7 @@ public class DefaultDeathController : Component, IDeathController
 
     private async Task EndPlayerAsync()
     {
-        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(RunToken, DestroyCancellationToken);
+        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(RuntimeLevelController.LevelToken, DestroyCancellationToken);
         try
         {
             await Wait.Seconds(DissolveTime, lifetime.Token);
@@ -119,8 +119,6 @@ public class DefaultDeathController : Component, IDeathController
         else
             screens.ShowScreenAsync<GameOverPopupSeam>().Forget();
     }
-
-    private static CancellationToken RunToken => Application.ExitToken;
 
     // The game-over popup's controller comes with the run's end. Until it exists the screen manager is asked for this
     // stand-in, finds no such screen and logs it as missing.

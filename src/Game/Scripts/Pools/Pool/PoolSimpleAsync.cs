@@ -35,19 +35,25 @@ public class PoolSimpleAsync<T> : IPool where T : class, IPoolObject
         Initialized = true;
     }
 
-    /// <summary>Makes <paramref name="numItems"/> objects one after the other and puts them in the queue.</summary>
+    /// <summary>Makes <paramref name="numItems"/> objects one after the other and puts them in the queue. The prewarm
+    /// belongs to the pool as it was when it started: once the pool is cleared it ends as cancelled, and an object still
+    /// being made stays outside the pool.</summary>
     public async Task SpawnItemsAsync(int numItems)
     {
+        CancellationToken token = Token;
+        var spawn = SpawnItemsAction ?? throw new InvalidOperationException("The pool has no spawn function.");
         for (int i = 0; i < numItems; i++)
         {
-            var spawn = SpawnItemsAction ?? throw new InvalidOperationException("The pool has no spawn function.");
+            token.ThrowIfCancellationRequested();
             T item = await spawn();
-            Token.ThrowIfCancellationRequested();
+            token.ThrowIfCancellationRequested();
             Store(item);
         }
     }
 
-    /// <summary>Hands out the oldest ready object, or a new one when none is ready.</summary>
+    /// <summary>Hands out the oldest ready object, or a new one when none is ready. A pull still waiting for its new
+    /// object when the pool is cleared ends as cancelled; the object stays outside the pool. Other failures are logged
+    /// with the count of ready objects.</summary>
     /// <exception cref="InvalidOperationException">The pool has not been initialized.</exception>
     public async Task<T> PullAsync()
     {
@@ -55,20 +61,21 @@ public class PoolSimpleAsync<T> : IPool where T : class, IPoolObject
         {
             if (!Initialized)
                 throw new InvalidOperationException("The pool has not been initialized for type " + typeof(T).Name);
-            Token.ThrowIfCancellationRequested();
+            CancellationToken token = Token;
+            token.ThrowIfCancellationRequested();
             if (!_items.TryDequeue(out T? item))
             {
                 var spawn = SpawnItemsAction ?? throw new InvalidOperationException("The pool has no spawn function.");
                 item = await spawn();
+                token.ThrowIfCancellationRequested();
                 if (PoolParent is not null)
                     item.SetParent(PoolParent);
                 item.OnPush();
             }
-            Token.ThrowIfCancellationRequested();
             item.OnPull();
             return item;
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not OperationCanceledException)
         {
             Log.Error(exception.Message + " items count " + _items.Count);
             throw;

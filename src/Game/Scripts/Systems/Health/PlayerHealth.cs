@@ -6,6 +6,7 @@ using Engine.Tweens;
 using Systems.Damage;
 using Systems.Hit;
 using Systems.Stats;
+using Systems.Upgrades;
 using Systems.Velocity;
 
 namespace Systems.Health;
@@ -25,6 +26,7 @@ public sealed class PlayerHealth : Component, IHealthController, IPushable
     private bool _animStarted;
     private Action? _onBubbleShown;
     private Action? _onBubbleHidden;
+    private Action<StatValue>? _onStatUpdated;
 
     /// <summary>The player's body.</summary>
     public VelocityController? VelocityController { get; set; }
@@ -58,9 +60,13 @@ public sealed class PlayerHealth : Component, IHealthController, IPushable
     public bool Penetratible => true;
     public bool HasBlood => true;
 
-    /// <summary>Gives the player <paramref name="hearts"/> hearts and slots and makes it the current player.</summary>
+    /// <summary>Gives the player <paramref name="hearts"/> hearts and slots and makes it the current player; from now
+    /// until it is destroyed its slots follow the <see cref="StatType.HealthPoints"/> stat as upgrade cards change it.</summary>
     public void Initialize(int hearts)
     {
+        _onStatUpdated ??= OnStatUpdated;
+        UpgradesDataContainer.OnStatUpdated -= _onStatUpdated;
+        UpgradesDataContainer.OnStatUpdated += _onStatUpdated;
         _hp = hearts;
         _maxHp = hearts;
         _instance = this;
@@ -113,7 +119,7 @@ public sealed class PlayerHealth : Component, IHealthController, IPushable
     }
 
     /// <summary>The heart slots follow the <see cref="StatType.HealthPoints"/> stat: new slots come filled, and the
-    /// hearts never exceed the slots. The upgrade cards call it when that stat changes.</summary>
+    /// hearts never exceed the slots.</summary>
     public void OnHealthPointsChanged(float healthPoints)
     {
         int slots = (int)healthPoints;
@@ -154,8 +160,16 @@ public sealed class PlayerHealth : Component, IHealthController, IPushable
             bubble.SetActive(false);
     }
 
+    private void OnStatUpdated(StatValue stat)
+    {
+        if (stat.Type == StatType.HealthPoints)
+            OnHealthPointsChanged(StatsContainer.GetStatValue(StatType.HealthPoints));
+    }
+
     protected override void OnDestroy()
     {
+        if (_onStatUpdated is not null)
+            UpgradesDataContainer.OnStatUpdated -= _onStatUpdated;
         if (_instance == this)
             _instance = null;
     }

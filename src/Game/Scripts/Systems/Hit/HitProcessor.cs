@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cameras;
 using Characters;
 using Systems.Audio;
 using Engine.Diagnostics;
@@ -58,9 +59,6 @@ public sealed class HitProcessor : Component
 
     /// <summary>Sound of a hit explosion.</summary>
     public AudioData? ExplodeAudioData { get; set; }
-
-    /// <summary>The camera shake made by hits; no shake without it.</summary>
-    public CameraImpulseSource? ShakeSource { get; set; }
 
     /// <summary>Counters of the effects started, by kind (the effects themselves plug into the starters).</summary>
     public int ExplosionsStarted { get; private set; }
@@ -183,7 +181,7 @@ public sealed class HitProcessor : Component
 
         target.TakeDamage(new DamageInfo(damage, dir, crit, DamageSourceType.PlayerDirect));
 
-        processor?.ShakeSource?.GenerateImpulseAt(position, new Vector3(dir * damage, 0f));
+        CameraController.Shake(new Vector3(dir * damage, 0f), position);
 
         if (CombatUpgrades.BulletsExplode || (crit && CheckRandomChance(StatsContainer.GetStatValue(StatType.CritsExplodeChance))))
         {

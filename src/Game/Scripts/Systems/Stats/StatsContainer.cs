@@ -29,6 +29,9 @@ public sealed class StatsContainer
         AddAll(additionalStats);
     }
 
+    /// <summary>Whether a run has built its stats, so <see cref="GetStatValue"/> can be asked.</summary>
+    public static bool IsBuilt => _instance is not null;
+
     /// <summary>The stat's current value in the run's container.</summary>
     public static float GetStatValue(StatType type) => Current.CalculateStat(type, false);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.Physics;
+using Engine.Tasks;
 using Engine.Time;
 
 namespace Systems.Velocity;
@@ -34,7 +35,9 @@ public sealed class VelocityController : Component, IVelocityController
     /// <summary>Velocity decay rate per second.</summary>
     public float Damping { get; set; }
 
-    /// <summary>The frame phase the body steps in: <see cref="FrameStage.Update"/> or <see cref="FrameStage.LateUpdate"/>.</summary>
+    /// <summary>The frame phase the body steps in, once a frame: <see cref="FrameStage.Update"/>,
+    /// <see cref="FrameStage.LateUpdate"/>, <see cref="FrameStage.AfterUpdate"/> or <see cref="FrameStage.EndOfFrame"/>
+    /// (the phases a frame wait resumes in); read again before every step.</summary>
     public FrameStage PlayerLoopTiming { get; set; } = FrameStage.Update;
 
     /// <summary>Extra radius added by other code (an enemy's view range, the worm).</summary>
@@ -60,18 +63,18 @@ public sealed class VelocityController : Component, IVelocityController
     /// <summary>Stops the body at once.</summary>
     public void Stop() => _velocity = Vector2.Zero;
 
+    protected override void Awake() => RunLoopAsync(DestroyCancellationToken).Forget();
+
     protected override void OnEnable() => _velocity = Vector2.Zero;
 
-    protected override void Update()
+    // The body's loop: one step a frame in the configured phase, until the object is destroyed.
+    private async Task RunLoopAsync(CancellationToken token)
     {
-        if (PlayerLoopTiming != FrameStage.LateUpdate)
+        while (!token.IsCancellationRequested)
+        {
+            await Wait.NextFrame(PlayerLoopTiming, token);
             Step(GameTime.DeltaTime);
-    }
-
-    protected override void LateUpdate()
-    {
-        if (PlayerLoopTiming == FrameStage.LateUpdate)
-            Step(GameTime.DeltaTime);
+        }
     }
 
     /// <summary>One step of the body over <paramref name="deltaTime"/> scaled seconds.</summary>

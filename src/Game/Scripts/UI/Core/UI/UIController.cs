@@ -6,7 +6,14 @@ using Engine.UI;
 using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using UI.Modules.UI.Popups.NewUnlocksPopup;
 using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.CurrencyScreen;
+using UI.Modules.UI.Screens.JoysticksScreen;
+using UI.Modules.UI.Screens.MainMenuScreen;
+using UI.Modules.UI.Screens.SettingsScreen;
+using UI.Modules.UI.Screens.BGColorScreen;
+using UI.Modules.UI.Screens.LoadingScreen;
 
 namespace UI.Core.UI;
 
@@ -50,10 +57,26 @@ public sealed class UIController : IUIController, IDisposable
         // 1 RateMePopup
         // 2 SimplePopup
         InitializeScreen<SimplePopupController, SimplePopupModel, SimplePopupView>(_mainCanvasTransform, hideImmediately: true);
-        // 3 LeaderboardsPopup, 4 DicePopup, 5 BGColorScreen, 6 PausePopup, 7 SettingsScreen, 8 LoadingScreen,
-        // 9 MainMenuScreen, 10 ChooseUpgradePopup, 11 JoysticksScreen, 12 GameOverPopup, 13 ChooseCharacterPopup,
-        // 14 ChooseWeaponPopup, 15 ChooseLevelPopup, 16 CurrencyScreen, 17 ShopCustomPopup, 18 StatisticsPopup,
-        // 19 NewUnlocksPopup, 20 InventoryCustomPopup, 21 SuperAdsPopup
+        // 3 LeaderboardsPopup, 4 DicePopup
+        // 5 BGColorScreen
+        InitializeScreen<BGColorScreenController, BGColorScreenModel, BGColorScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 6 PausePopup
+        // 7 SettingsScreen
+        InitializeScreen<SettingsScreenController, SettingsScreenModel, SettingsScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 8 LoadingScreen
+        InitializeScreen<LoadingScreenController, LoadingScreenModel, LoadingScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 9 MainMenuScreen
+        InitializeScreen<MainMenuScreenController, MainMenuScreenModel, MainMenuScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 10 ChooseUpgradePopup
+        // 11 JoysticksScreen
+        InitializeScreen<JoysticksScreenController, JoysticksScreenModel, JoysticksScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 12 GameOverPopup, 13 ChooseCharacterPopup, 14 ChooseWeaponPopup, 15 ChooseLevelPopup
+        // 16 CurrencyScreen
+        InitializeScreen<CurrencyScreenController, CurrencyScreenModel, CurrencyScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 17 ShopCustomPopup, 18 StatisticsPopup
+        // 19 NewUnlocksPopup
+        InitializeScreen<NewUnlocksPopupController, NewUnlocksPopupModel, NewUnlocksPopupView>(_mainCanvasTransform, hideImmediately: true);
+        // 20 InventoryCustomPopup, 21 SuperAdsPopup
     }
 
     /// <summary>Builds one screen: model, view cloned from its template under <paramref name="parent"/>, controller.</summary>

@@ -1,0 +1,76 @@
+using Containers;
+using Engine.Objects;
+using Engine.Time;
+using Engine.UI;
+
+namespace LevelController.HUD;
+
+/// <summary>The level timer of the HUD, and the super-magnet countdown beside it. It is the only thing that counts the
+/// super magnet down, on scaled time, and only while it shows it. Runs in the update stage.</summary>
+public sealed class MainTimerView : Component
+{
+    private Label _text = null!;
+    private GameObject _magnetContainer = null!;
+    private Label _magnetText = null!;
+    private float _lastTime = float.NaN;
+    private float _lastMagnet = float.NaN;
+
+    /// <summary>The level timer's label.</summary>
+    public Label Text => _text;
+
+    /// <summary>Shown while the super magnet runs.</summary>
+    public GameObject MagnetContainer => _magnetContainer;
+
+    /// <summary>The super magnet's label.</summary>
+    public Label MagnetText => _magnetText;
+
+    /// <summary>Takes the HUD's labels; called while the HUD is built.</summary>
+    public void Bind(Label text, GameObject magnetContainer, Label magnetText)
+    {
+        _text = text;
+        _magnetContainer = magnetContainer;
+        _magnetText = magnetText;
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        // Seam: subscribe OnTimerValueChanged to TimerDataContainer.OnTimerValueChanged here once the level timer exists
+        // (and unsubscribe in OnDestroy).
+    }
+
+    /// <summary>Shows the level's remaining time.</summary>
+    public void OnTimerValueChanged(float remaining)
+    {
+        if (remaining == _lastTime)
+            return;
+        _lastTime = remaining;
+        _text.Text = LevelTimeText.Format(remaining);
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (RuntimeDataContainer.SuperMagnetTimer > 0f)
+        {
+            _magnetContainer.SetActive(true);
+            RuntimeDataContainer.SuperMagnetTimer -= GameTime.DeltaTime;
+            ShowMagnet(RuntimeDataContainer.SuperMagnetTimer);
+        }
+        else
+        {
+            RuntimeDataContainer.SuperMagnetTimer = 0f;
+            _magnetContainer.SetActive(false);
+        }
+    }
+
+    // Texts change once a second; the label is written only then.
+    private void ShowMagnet(float remaining)
+    {
+        float whole = MathF.Floor(MathF.Max(0f, remaining));
+        if (whole == _lastMagnet)
+            return;
+        _lastMagnet = whole;
+        _magnetText.Text = LevelTimeText.Format(remaining);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Tasks;
+using Systems.Localization;
+using Systems.Progression;
+using Systems.SaveSystem;
+using UI.Core.UI;
+using UI.Core.UI.Screen;
+using UI.Core.UI.Screen.Base;
+
+namespace UI.Modules.UI.Popups.NewUnlocksPopup;
+
+/// <summary>Presents the items a run unlocked, one per page. Each item is recorded as unlocked and saved the moment it
+/// is on screen; the Next after the last page ends the run, once however often it is tapped.</summary>
+public sealed class NewUnlocksPopupController : BaseScreenController<NewUnlocksPopupView, NewUnlocksPopupModel>
+{
+    private readonly Action _onNext;
+    private bool _runStopStarted;
+
+    /// <summary>Makes the controller with its Next handler.</summary>
+    public NewUnlocksPopupController() => _onNext = () => OnNextClickedAsync().Forget();
+
+    /// <summary>The items to present, in order; set by the run-end popup before it opens this one.</summary>
+    public static IEnumerable<IInventoryItem> NewUnlocks { get; set; } = Array.Empty<IInventoryItem>();
+
+    /// <summary>Starts the run's stop; the run-end code sets it (the run stop with the controller's token).</summary>
+    internal static Func<CancellationToken, Task>? StopRun { get; set; }
+
+    /// <inheritdoc />
+    protected override void OnInitialize() { }
+
+    /// <inheritdoc />
+    protected override Task OnBeforeShowAsync(CancellationToken token)
+    {
+        Model.NewUnlocksQueue = new Queue<IInventoryItem>(NewUnlocks);
+        _runStopStarted = false;
+        Model.OnNextClicked = Model.OnNextClicked.AddOnce(_onNext);
+        ShowNextItem();
+        return Task.CompletedTask;
+    }
+
+    /// <inheritdoc />
+    protected override Task OnAfterShowAsync(CancellationToken token)
+    {
+        View.SetInput(true);
+        return Task.CompletedTask;
+    }
+
+    /// <inheritdoc />
+    protected override Task OnBeforeHideAsync(CancellationToken token)
+    {
+        Model.OnNextClicked = Model.OnNextClicked.Without(_onNext);
+        return Task.CompletedTask;
+    }
+
+    /// <inheritdoc />
+    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
+
+    /// <inheritdoc />
+    public override void Dispose()
+    {
+        Model.OnNextClicked = Model.OnNextClicked.Without(_onNext);
+        base.Dispose();
+    }
+
+    private async Task OnNextClickedAsync()
+    {
+        Log.Info("OnNextClickedAsync");
+        if (Model.NewUnlocksQueue.Count == 0)
+        {
+            if (_runStopStarted)
+                return;
+            _runStopStarted = true;
+            UIController.Instance?.HideScreen<NewUnlocksPopupController>();
+            StartRunStop();
+            return;
+        }
+        View.SetInput(false);
+        View.HideImmediately();
+        ShowNextItem();
+        // The view's show switches input on as it starts; the replayed page keeps it off until its animation ends.
+        Task show = View.ShowAsync(CancellationTokenSource!.Token);
+        View.SetInput(false);
+        await show;
+        View.SetInput(true);
+    }
+
+    private void StartRunStop()
+    {
+        // Seam: RuntimeLevelController.StopLevelAsync(CancellationTokenSource.Token) starts here once the run's stop exists.
+        if (StopRun is { } stop)
+            stop(CancellationTokenSource!.Token).Forget();
+        else
+            Log.Warning("No run to stop.");
+    }
+
+    internal static void Reset()
+    {
+        NewUnlocks = Array.Empty<IInventoryItem>();
+        StopRun = null;
+    }
+
+    private void ShowNextItem()
+    {
+        if (!Model.NewUnlocksQueue.TryDequeue(out IInventoryItem? item))
+            return;
+        Model.NextItem = item;
+        string title = LocalizationHelper.GetLocalizedString("Unlocked ") + "<color=#FFFF00>" + item.UIName + "</color>";
+        string description = LocalizationHelper.GetLocalizedString("Unlock Completed: ")
+            + (item.UnlockableItem.UnlockCondition?.GetToUnlockInstructions() ?? "");
+        string left = LocalizationHelper.GetLocalizedString("Items left to show: ")
+            + Model.NewUnlocksQueue.Count.ToString(CultureInfo.InvariantCulture);
+        View.ShowItem(item, title, description, left);
+        SaveService.Profile?.Shop.OnUnlockItem(item.SaveFileName);
+        SaveService.ForceSaveNow();
+    }
+}

@@ -1,0 +1,192 @@
+using Engine.Diagnostics;
+using Engine.Tasks;
+using Engine.Time;
+using Extensions;
+using Systems.Platform;
+using Systems.Progression;
+using UI.Core.UI;
+using UI.Core.UI.Screen;
+using UI.Core.UI.Screen.Base;
+using UI.Modules.UI.Popups.LeaderboardsPopup;
+using UI.Modules.UI.Screens.CurrencyScreen;
+using UI.Modules.UI.Screens.SettingsScreen;
+
+namespace UI.Modules.UI.Screens.MainMenuScreen;
+
+/// <summary>The hub between runs. Opening it sends the background colour, stops the world and shows the currency
+/// bar; Play leads into a run, Upgrades to the upgrade shop, Options to the settings, Leaderboards reports the
+/// player's reputation and fetches the board; Achievements and Credits do nothing.</summary>
+public sealed class MainMenuScreenController : BaseScreenController<MainMenuScreenView, MainMenuScreenModel>
+{
+    /// <summary>Seconds of real time the platform gets to answer the score report, and again the fetch, before the
+    /// attempt counts as failed.</summary>
+    public const float LeaderboardAnswerTimeout = 10f;
+
+    private bool _processingLeaderboards;
+
+    private readonly Action _onPlay;
+    private readonly Action _onOptions;
+    private readonly Action _onAchievements;
+    private readonly Action _onCredits;
+    private readonly Action _onUpgrades;
+    private readonly Action _onLeaderboards;
+
+    /// <summary>Makes the controller with its click handlers.</summary>
+    public MainMenuScreenController()
+    {
+        _onPlay = OnPlayClicked;
+        _onOptions = OnOptionsClicked;
+        _onAchievements = static () => { };
+        _onCredits = static () => { };
+        _onUpgrades = OnUpgradesClicked;
+        _onLeaderboards = OnLeaderboardsClicked;
+    }
+
+    /// <summary>True while a Leaderboards click is being answered; further clicks are ignored meanwhile.</summary>
+    public bool IsProcessingLeaderboards => _processingLeaderboards;
+
+    /// <inheritdoc />
+    protected override void OnInitialize() { }
+
+    /// <inheritdoc />
+    protected override Task OnBeforeShowAsync(CancellationToken token)
+    {
+        View.GameStartBGColorRequest.SendRequest();
+        TimeExtensions.SetTimeScale(0f);
+        Subscribe();
+        UIController.Instance?.ShowScreen<CurrencyScreenController>();
+        return Task.CompletedTask;
+    }
+
+    /// <inheritdoc />
+    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
+
+    /// <inheritdoc />
+    protected override Task OnBeforeHideAsync(CancellationToken token)
+    {
+        Unsubscribe();
+        return Task.CompletedTask;
+    }
+
+    /// <inheritdoc />
+    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
+
+    /// <inheritdoc />
+    public override void Dispose()
+    {
+        Unsubscribe();
+        base.Dispose();
+    }
+
+    private void Subscribe()
+    {
+        Model.OnPlayClicked = Model.OnPlayClicked.AddOnce(_onPlay);
+        Model.OnOptionsClicked = Model.OnOptionsClicked.AddOnce(_onOptions);
+        Model.OnAchievementsClicked = Model.OnAchievementsClicked.AddOnce(_onAchievements);
+        Model.OnCreditsClicked = Model.OnCreditsClicked.AddOnce(_onCredits);
+        Model.OnUpgradesClicked = Model.OnUpgradesClicked.AddOnce(_onUpgrades);
+        Model.OnLeaderboardsClicked = Model.OnLeaderboardsClicked.AddOnce(_onLeaderboards);
+    }
+
+    private void Unsubscribe()
+    {
+        Model.OnPlayClicked = Model.OnPlayClicked.Without(_onPlay);
+        Model.OnOptionsClicked = Model.OnOptionsClicked.Without(_onOptions);
+        Model.OnAchievementsClicked = Model.OnAchievementsClicked.Without(_onAchievements);
+        Model.OnCreditsClicked = Model.OnCreditsClicked.Without(_onCredits);
+        Model.OnUpgradesClicked = Model.OnUpgradesClicked.Without(_onUpgrades);
+        Model.OnLeaderboardsClicked = Model.OnLeaderboardsClicked.Without(_onLeaderboards);
+    }
+
+    // The character chooser first when progression opens it, else the weapon chooser, else straight into a run with
+    // the current selections.
+    private void OnPlayClicked()
+    {
+        View.ToAnotherScreenBGColorRequest.SendRequest();
+        var ui = UIController.Instance;
+        ui?.HideScreen<MainMenuScreenController>();
+        if (ProgressionHelper.CanShowCharacters || ProgressionHelper.CanShowWeapons)
+        {
+            ui?.ShowScreen<CurrencyScreenController>();
+            // Seam: the character chooser (when characters are open) or else the weapon chooser opens here, and they
+            // lead on to the level chooser and the run. Until they exist the run starts with the current selections.
+        }
+        StartRun();
+    }
+
+    private void StartRun()
+    {
+        // Seam: RuntimeLevelController.StartLevelAsync(CancellationTokenSource.Token).Forget() starts the run here.
+        Log.Info("The run start is not part of this build yet.");
+    }
+
+    private void OnUpgradesClicked()
+    {
+        // Seam: the upgrade shop opens here over the menu, with InventoryCustomPopupController.TargetItems set to the
+        // cards of ProjectEntryPoint.UpgradesTable.
+        UIController.Instance?.ShowScreen<CurrencyScreenController>();
+    }
+
+    private static void OnOptionsClicked() => UIController.Instance?.ShowScreen<SettingsScreenController>();
+
+    private void OnLeaderboardsClicked()
+    {
+        if (_processingLeaderboards)
+            return;
+        ProcessLeaderboardsAsync(CancellationTokenSource!.Token).Forget();
+    }
+
+    // Reports the score, then fetches the board; the menu ignores input meanwhile. A failure of either step, an
+    // exception from the platform or a platform that does not answer in time all end the same way: the warning is
+    // logged and the button works again.
+    private async Task ProcessLeaderboardsAsync(CancellationToken token)
+    {
+        _processingLeaderboards = true;
+        View.SetLeaderboardsLoading(true);
+        var list = new List<LeaderboardItem>();
+        var player = new LeaderboardItem();
+        bool success = false;
+        try
+        {
+            var platform = BasePlatformService.Instance
+                ?? throw new InvalidOperationException("No platform service answers the leaderboard.");
+            bool reported = false;
+            platform.ReportScore(Reputation(), _ => reported = true);
+            if (await AnsweredInTimeAsync(() => reported, token))
+            {
+                var fetch = platform.GetLeaderboardDataAsync(list, player);
+                success = await AnsweredInTimeAsync(() => fetch.IsCompleted, token) && await fetch;
+            }
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Exception(exception, "The leaderboard could not be reached");
+        }
+        finally
+        {
+            View.SetLeaderboardsLoading(false);
+            _processingLeaderboards = false;
+        }
+        if (success)
+            ShowLeaderboard(list, player);
+        else
+            Log.Warning("Failed to get leaderboard data");
+    }
+
+    private static async Task<bool> AnsweredInTimeAsync(Func<bool> answered, CancellationToken token)
+    {
+        double deadline = GameTime.RealtimeSinceStartup + LeaderboardAnswerTimeout;
+        await Wait.Until(() => answered() || GameTime.RealtimeSinceStartup >= deadline, token);
+        return answered();
+    }
+
+    // Seam: the player's reputation (SavesHelper.CalculateReputation) joins with the statistics table.
+    private static long Reputation() => 0;
+
+    private static void ShowLeaderboard(List<LeaderboardItem> list, LeaderboardItem player)
+    {
+        // Seam: the leaderboard popup opens here, with LeaderboardsPopupModel.LeaderboardList := list and
+        // LeaderboardsPopupModel.PlayerData := player.
+        Log.Info("Leaderboard fetched: " + list.Count + " rows, the player at " + player.Rank + ".");
+    }
+}

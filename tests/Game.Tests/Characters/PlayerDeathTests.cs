@@ -1,0 +1,68 @@
+using System.Numerics;
+using Characters.Death;
+using Containers;
+using Engine.Rendering;
+using Game.Tests.Combat;
+using Game.Tests.Support;
+using Game.Tests.UI;
+using LevelController;
+using Systems.Damage;
+using Systems.Kill;
+
+namespace Game.Tests.Characters;
+
+public sealed class PlayerDeathTests : ScreenFixture
+{
+    private const string PopupMissing = "Screen provider not found for";
+    private readonly List<(float Seconds, float Force)> _pushes = new();
+    private readonly EnemyKit _player;
+
+    public PlayerDeathTests()
+    {
+        Host.FixedStep = 0.1;
+        OnKillNotifier.Activate();
+        MaterialPropertyBlockHolder.Initialize(new MaterialPropertyBlock());
+        CombatFixture.UseStats();
+        RuntimeLevelController.RenewLevelToken();
+        Build();
+        DefaultDeathController.PushEnemiesAwayAsync = (seconds, force) =>
+        {
+            _pushes.Add((seconds, force));
+            return Task.CompletedTask;
+        };
+        _player = new EnemyKit(Vector3.Zero, dissolveTime: 1f);
+        _player.Death.IsPlayer = true;
+    }
+
+    public override void Dispose()
+    {
+        DefaultDeathController.PushEnemiesAwayAsync = null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_players_death_pushes_the_enemies_away_at_once_and_asks_for_the_game_over_popup_after_its_dissolve()
+    {
+        using var log = new LogRecorder();
+        _player.Death.Death(new DamageInfo(1f, Vector2.UnitX, false, DamageSourceType.Enemy));
+        Assert.Equal(new[] { (1f, 40f) }, _pushes);
+
+        Host.Step(9);
+        Assert.True(_player.Root.IsAlive);
+        Assert.Equal(0, log.Count(PopupMissing));
+        Host.Step(2);
+        Assert.False(_player.Root.IsAlive);
+        Assert.Equal(1, log.Count(PopupMissing));
+    }
+
+    [Fact]
+    public void A_run_that_ends_during_the_dissolve_opens_no_popup_and_removes_nothing()
+    {
+        using var log = new LogRecorder();
+        _player.Death.Death(default);
+        RuntimeLevelController.CancelLevelToken();
+        Host.Step(20);
+        Assert.Equal(0, log.Count(PopupMissing));
+        Assert.True(_player.Root.IsAlive);
+    }
+}
