@@ -36,10 +36,14 @@ public sealed class ShippedEnvironmentTests
         using var mining = new MiningFixture(shippedNoise: true, level: level);
         var environment = mining.Environment;
         Assert.True(environment.InitAsync().IsCompletedSuccessfully);
+        mining.Field.SetSeed(4242);
         environment.PlaceNewTilesAsyncVoid();
         mining.Host.Step();
 
         var field = mining.Field;
+        Assert.Equal(environment.SpawnedGrounds.Count, field.LiveChunkCount);
+        // The ore and cave figures are read over a wider square than the window.
+        mining.Show(-40, -40, 39, 39);
         int solid = 0, ore = 0, cells = 0;
         for (int x = -40; x < 40; x++)
             for (int y = -40; y < 40; y++)
@@ -54,7 +58,7 @@ public sealed class ShippedEnvironmentTests
                 if (view.Data.IsOre) ore++;
                 Assert.True(view.SpriteRenderers[0].Enabled, $"{cell} is not tiled");
             }
-        Assert.Equal(environment.SpawnedGrounds.Count, field.LiveChunkCount);
+        Assert.Equal(80 * 80, cells);
         Assert.InRange(solid / (float)cells, 0.2f, 0.55f);
         Assert.InRange(ore / (float)solid, 0.05f, 0.3f);
         Assert.All(environment.SpawnedGrounds.Values, g => Assert.NotNull(g.GetComponent<SpriteRenderer>()?.Sprite));
