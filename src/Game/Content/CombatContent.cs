@@ -1,10 +1,11 @@
+using Content.Enemies;
 using Engine.Assets;
 using Engine.Physics;
 
 namespace Content;
 
-/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the player characters and the hit
-/// settings.</summary>
+/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the player characters, the hit
+/// settings and the enemies.</summary>
 public static class CombatContent
 {
     /// <summary>The game's named physics layers.</summary>
@@ -20,5 +21,6 @@ public static class CombatContent
         WeaponViewTemplates.Register();
         Characters.PlayerTemplates.Register();
         HitEffects.Register();
+        EnemyTemplates.Register();
     }
 }

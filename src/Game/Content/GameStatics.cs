@@ -23,6 +23,8 @@ using Systems.SaveSystem;
 using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
+using UI.Modules.UI.Screens.BGColorScreen;
+using UI.Modules.UI.Screens.LoadingScreen;
 using UI.Modules.UI.Screens.TimerScreen;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
@@ -43,6 +45,8 @@ internal static class GameStatics
         RuntimeLevelController.Reset();
         UpgradesDataContainer.Reset();
         TimerDataContainer.Reset();
+        LoadingScreenModel.Reset();
+        BGColorDataProvider.Reset();
         GameResultContainer.Reset();
         MaterialPropertyBlockHolder.Reset();
         PoolsContainer.Reset();

@@ -41,6 +41,8 @@ public static class ScreenContent
         MainMenuScreen.Register(buttonSettings);
         CurrencyScreen.Register();
         NewUnlocksPopup.Register(buttonSettings);
+        LoadingScreen.Register();
+        BGColorScreen.Register();
         Screens.JoysticksScreen.Register();
     }
 

@@ -12,6 +12,8 @@ using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.JoysticksScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
+using UI.Modules.UI.Screens.BGColorScreen;
+using UI.Modules.UI.Screens.LoadingScreen;
 
 namespace UI.Core.UI;
 
@@ -55,10 +57,14 @@ public sealed class UIController : IUIController, IDisposable
         // 1 RateMePopup
         // 2 SimplePopup
         InitializeScreen<SimplePopupController, SimplePopupModel, SimplePopupView>(_mainCanvasTransform, hideImmediately: true);
-        // 3 LeaderboardsPopup, 4 DicePopup, 5 BGColorScreen, 6 PausePopup
+        // 3 LeaderboardsPopup, 4 DicePopup
+        // 5 BGColorScreen
+        InitializeScreen<BGColorScreenController, BGColorScreenModel, BGColorScreenView>(_mainCanvasTransform, hideImmediately: true);
+        // 6 PausePopup
         // 7 SettingsScreen
         InitializeScreen<SettingsScreenController, SettingsScreenModel, SettingsScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 8 LoadingScreen
+        InitializeScreen<LoadingScreenController, LoadingScreenModel, LoadingScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 9 MainMenuScreen
         InitializeScreen<MainMenuScreenController, MainMenuScreenModel, MainMenuScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 10 ChooseUpgradePopup

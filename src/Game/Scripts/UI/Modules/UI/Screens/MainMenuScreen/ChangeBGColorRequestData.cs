@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
 using Engine.Maths;
+using UI.Core.UI;
+using UI.Modules.UI.Screens.BGColorScreen;
 
 namespace UI.Modules.UI.Screens.MainMenuScreen;
 
@@ -14,7 +16,11 @@ public readonly record struct ChangeBGColorRequestData(
     /// from its own start colour.</summary>
     public void SendRequest()
     {
-        // Seam: the background-colour screen joins here with BGColorDataProvider.SetData(Duration, StartColor,
-        // TargetColor), then HideScreenImmediately and ShowScreen of BGColorScreenController.
+        BGColorDataProvider.SetData(Duration, StartColor, TargetColor);
+        if (UIController.Instance is not { } ui)
+            return;
+        if (ui.IsScreenShowed<BGColorScreenController>())
+            ui.HideScreenImmediately<BGColorScreenController>();
+        ui.ShowScreen<BGColorScreenController>();
     }
 }
