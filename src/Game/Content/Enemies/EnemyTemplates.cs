@@ -10,6 +10,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Systems.Audio;
 using Systems.Health;
+using Systems.SortingSystem;
 using Systems.Statuses;
 using Systems.Velocity;
 
@@ -111,6 +112,13 @@ public static class EnemyTemplates
     {
         root.Name = row.Id;
         root.Layer = LayerMask.NameToLayer("Enemies");
+        // The whole creature sorts as one, lower on the screen in front; what never moves sorts once.
+        var group = root.AddComponent<SortingGroup>();
+        group.SortingLayerId = looks.SortingLayer;
+        var sorting = root.AddComponent<SortingTarget>();
+        sorting.SortingGroup = group;
+        sorting.Layer = row.Movement is null ? SortingTargetLayer.Ground : SortingTargetLayer.MovableObjects;
+        sorting.IsStatic = row.Movement is null;
 
         var collider = root.AddComponent<CircleCollider2D>();
         collider.Radius = row.Body.Radius;
