@@ -96,7 +96,7 @@ public sealed class GoldCounterTests : GameTestHost
     [Fact]
     public void Without_a_gameplay_camera_a_mined_block_sends_nothing()
     {
-        Cameras.CameraController.Instance!.GameObject.Destroy();
+        global::Cameras.CameraController.Instance!.GameObject.Destroy();
         Host.Step();
 
         Mine(Vector3.Zero);
