@@ -1,3 +1,4 @@
+using Content.Audio;
 using Content.Enemies;
 using Engine.Assets;
 using Engine.Physics;
@@ -17,6 +18,7 @@ public static class CombatContent
         // Combat reads its masks by layer name, so the names come first.
         PhysicsLayers.LoadFile(Path.Combine(AssetRegistry.AssetsFolder, "Settings", LayersFile));
         CombatAudio.Register();
+        CharacterSounds.Register();
         BulletTemplates.Register();
         WeaponViewTemplates.Register();
         Characters.PlayerTemplates.Register();
