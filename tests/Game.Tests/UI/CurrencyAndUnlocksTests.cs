@@ -74,6 +74,24 @@ public sealed class CurrencyAndUnlocksTests : IDisposable
     }
 
     [Fact]
+    public void A_character_with_its_own_material_shows_its_icon_with_it_and_the_next_item_goes_back_to_the_default()
+    {
+        var portrait = Material.CreateTint(new Engine.Maths.Color(1f, 0.2f, 0.2f));
+        AssetRegistry.Register("test-portrait", portrait);
+        var character = System.Text.Json.JsonSerializer.Deserialize<global::Characters.PlayerSettings.PlayerCharacterSettings>(
+            """{"_name": "Ninja", "_isWithCustomMaterial": true, "_material": "test-portrait"}""")!;
+        NewUnlocksPopupController.StopRun = _ => Task.CompletedTask;
+        NewUnlocksPopupController.NewUnlocks = new IInventoryItem[] { character, Item("Weapon_A") };
+        HubFixture.UI.ShowScreen<NewUnlocksPopupController>();
+        _hub.Settle();
+        Assert.Same(portrait, Unlocks.Icon.Material);
+
+        _hub.Click(Unlocks.NextButton);
+        _hub.Settle();
+        Assert.Null(Unlocks.Icon.Material);
+    }
+
+    [Fact]
     public void Many_taps_on_the_last_Next_start_one_run_stop()
     {
         int stops = 0;
