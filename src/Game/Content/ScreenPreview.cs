@@ -6,6 +6,7 @@ using Systems.Health;
 using Systems.Progression;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Screens.BGColorScreen;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
@@ -40,6 +41,7 @@ internal static class ScreenPreview
             case "hud":
                 ui.HideScreenImmediately<MainMenuScreenController>();
                 ui.HideScreenImmediately<CurrencyScreenController>();
+                ui.HideScreenImmediately<BGColorScreenController>();
                 LevelHud.Build(null);
                 var player = new GameObject("Preview Player").AddComponent<PlayerHealth>();
                 player.Initialize(5);
