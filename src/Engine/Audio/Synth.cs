@@ -31,6 +31,24 @@ public static class Synth
         return AudioClip.Wrap(name, samples, 1, sampleRate);
     }
 
+    /// <summary>A sound made of <paramref name="layers"/> played together; it lasts until the last layer has died away.</summary>
+    /// <exception cref="ArgumentException">No layers are given.</exception>
+    public static AudioClip Render(string name, params SynthLayer[] layers)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(layers);
+        if (layers.Length == 0)
+            throw new ArgumentException($"Sound '{name}' has no layers.", nameof(layers));
+        const int rate = AudioClip.DefaultSampleRate;
+        float end = 0f;
+        foreach (SynthLayer layer in layers)
+            end = MathF.Max(end, layer.End);
+        var samples = new float[FramesOf(end, rate)];
+        foreach (SynthLayer layer in layers)
+            AddLayer(samples, layer, rate);
+        return AudioClip.Wrap(name, samples, 1, rate);
+    }
+
     /// <summary>Silence lasting <paramref name="seconds"/>, for gaps in <see cref="Concat"/>.</summary>
     public static AudioClip Silence(string name, float seconds, int sampleRate = AudioClip.DefaultSampleRate) =>
         AudioClip.Wrap(name, new float[FramesOf(seconds, sampleRate)], 1, sampleRate);
@@ -103,22 +121,64 @@ public static class Synth
         }
         float length = (float)frames / sampleRate;
         double ratio = fromHz > 0 && toHz > 0 ? toHz / (double)fromHz : 1;
-        double phase = 0;
+        var oscillator = new Oscillator(seed);
         for (int i = 0; i < frames; i++)
         {
             float t = (float)i / sampleRate;
             double hz = fromHz * Math.Pow(ratio, (double)i / frames);
-            float value = wave switch
-            {
-                Waveform.Sine => MathF.Sin((float)(phase * 2 * Math.PI)),
-                Waveform.Square => phase < 0.5 ? 1f : -1f,
-                Waveform.Triangle => (float)(phase < 0.5 ? 4 * phase - 1 : 3 - 4 * phase),
-                _ => (float)(2 * phase - 1),
-            };
+            float value = oscillator.Next(wave, hz / sampleRate);
             buffer[(offset + i) % buffer.Length] += value * volume * envelope.LevelAt(t, length);
-            phase += hz / sampleRate;
-            phase -= Math.Floor(phase);
         }
+    }
+
+    private static void AddLayer(float[] buffer, SynthLayer layer, int rate)
+    {
+        int offset = FramesOf(layer.Delay, rate);
+        int frames = Math.Min(buffer.Length - offset, FramesOf(layer.Attack + layer.Hold + layer.Decay, rate));
+        if (frames <= 0)
+            return;
+        var oscillator = new Oscillator(layer.Seed);
+        var filter = new StateVariableFilter();
+        float length = (float)frames / rate;
+        float drive = MathF.Max(0f, layer.Drive);
+        float driveScale = drive > 0f ? 1f / MathF.Tanh(drive) : 1f;
+        float decayStart = layer.Attack + layer.Hold;
+        // The last millisecond takes the remaining −60 dB down to nothing.
+        float tail = MathF.Min(0.001f, layer.Decay);
+        for (int i = 0; i < frames; i++)
+        {
+            float t = (float)i / rate;
+            double hz = Glide(layer.Hz, layer.EndHz, layer.PitchGlide, t, length);
+            float value = oscillator.Next(layer.Wave, hz / rate);
+            if (drive > 0f)
+                value = MathF.Tanh(value * drive) * driveScale;
+            if (layer.Filter != SynthFilter.None)
+                value = filter.Process(value, layer.Filter, Glide(layer.Cutoff, layer.EndCutoff, layer.CutoffGlide, t, length),
+                    layer.Resonance, rate);
+
+            float level;
+            if (t < layer.Attack)
+                level = t / layer.Attack;
+            else if (t < decayStart)
+                level = 1f;
+            else
+                level = MathF.Pow(10f, -3f * (t - decayStart) / MathF.Max(layer.Decay, 1e-4f));
+            float left = length - t;
+            if (left < tail)
+                level *= left / tail;
+            buffer[offset + i] += value * level * layer.Volume;
+        }
+    }
+
+    /// <summary>A value gliding from <paramref name="from"/> to <paramref name="to"/> evenly in ratio: over
+    /// <paramref name="length"/> seconds when <paramref name="glide"/> is 0, else approaching exponentially with that
+    /// time constant.</summary>
+    private static double Glide(float from, float to, float glide, float t, float length)
+    {
+        if (to <= 0f || from <= 0f || to == from)
+            return from;
+        double progress = glide > 0f ? 1 - Math.Exp(-t / glide) : t / length;
+        return from * Math.Pow(to / (double)from, progress);
     }
 
     internal static void AddNoise(float[] buffer, int offset, int frames, float volume, Envelope envelope,

@@ -46,8 +46,8 @@ public static class SynthPresets
     /// <summary>The drum layer of the same loop: kick on the beat, snare on 2 and 4, eighth-note hi-hats.</summary>
     public static AudioClip LoopDrums() =>
         new LoopBuilder(LoopBpm, LoopBars)
-            .Pattern(Drum.Kick, "x...")
-            .Pattern(Drum.Snare, "....x...", 4)
-            .Pattern(Drum.HiHat, "x.o.", 4, 0.6f)
+            .Pattern(Drum.Kick, "x...", 4, 0.42f)
+            .Pattern(Drum.Snare, "....x...", 4, 0.36f)
+            .Pattern(Drum.HiHat, "x.o.", 4, 0.45f)
             .Build("loop-drums");
 }

@@ -1,10 +1,12 @@
+using Content.Audio;
+using Content.Enemies;
 using Engine.Assets;
 using Engine.Physics;
 
 namespace Content;
 
-/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the player characters and the hit
-/// settings.</summary>
+/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the player characters, the hit
+/// settings and the enemies.</summary>
 public static class CombatContent
 {
     /// <summary>The game's named physics layers.</summary>
@@ -16,9 +18,11 @@ public static class CombatContent
         // Combat reads its masks by layer name, so the names come first.
         PhysicsLayers.LoadFile(Path.Combine(AssetRegistry.AssetsFolder, "Settings", LayersFile));
         CombatAudio.Register();
+        CharacterSounds.Register();
         BulletTemplates.Register();
         WeaponViewTemplates.Register();
         Characters.PlayerTemplates.Register();
         HitEffects.Register();
+        EnemyTemplates.Register();
     }
 }

@@ -64,6 +64,25 @@ public class SynthTests
         { "explosion", SynthPresets.Explosion() },
     };
 
+    public static TheoryData<string> Presets => new() { "click", "hit", "pickup", "explosion", "loop-melody", "loop-drums" };
+
+    [Theory]
+    [MemberData(nameof(Presets))]
+    public void Every_preset_peaks_below_minus_one_dBFS(string name)
+    {
+        AudioClip clip = name switch
+        {
+            "click" => SynthPresets.Click(),
+            "hit" => SynthPresets.Hit(),
+            "pickup" => SynthPresets.Pickup(),
+            "explosion" => SynthPresets.Explosion(),
+            "loop-melody" => SynthPresets.LoopMelody(),
+            _ => SynthPresets.LoopDrums(),
+        };
+
+        Assert.InRange(AudioLevels.ToDecibels(AudioLevels.Peak(clip.Samples)), -30f, -1f);
+    }
+
     [Theory]
     [MemberData(nameof(Effects))]
     public void Effect_presets_are_short_audible_mono_clips(string name, AudioClip clip)
@@ -85,9 +104,27 @@ public class SynthTests
     {
         AudioClip clip = Synth.Tone("tone", wave, 441f, 0.1f, 0.5f);
 
+        // A band-limited edge rings a little past the level it jumps to (by at most 18 %).
         Assert.Equal(4410, clip.LengthSamples);
         float peak = Peak(clip);
-        Assert.InRange(peak, 0.3f, 0.5f);
+        Assert.InRange(peak, 0.3f, wave is Waveform.Square or Waveform.Saw ? 0.5f * 1.18f : 0.5f);
+    }
+
+    [Theory]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Saw)]
+    public void A_bright_tone_has_no_aliased_lines_between_its_harmonics(Waveform wave)
+    {
+        // At 1.8 kHz every harmonic above the Nyquist frequency folds back half-way between two harmonics.
+        float[] samples = Synth.Tone("tone", wave, 1800f, 1f, 0.5f).Samples.ToArray();
+        double fundamental = SignalMeter.LineAmplitude(samples, 44100, 1800);
+        for (int k = 0; k < 12; k++)
+        {
+            double hz = (k + 0.5) * 1800;
+            double relative = 20 * Math.Log10(SignalMeter.LineAmplitude(samples, 44100, hz) / fundamental);
+            // Only the top of the band, past what anyone hears, keeps a faint line.
+            Assert.True(relative < (hz < 19000 ? -70 : -35), $"a line at {hz} Hz, {relative:0} dB");
+        }
     }
 
     [Fact]
@@ -99,6 +136,54 @@ public class SynthTests
         Assert.InRange(SignChanges(clip, 0, 4410), 300, 400);
         Assert.InRange(SignChanges(clip, 39690, 44100), 18, 26);
     }
+
+    [Fact]
+    public void A_layered_sound_lasts_until_its_last_layer_has_died_away()
+    {
+        AudioClip clip = Synth.Render("layers",
+            new SynthLayer { Wave = Waveform.Noise, Volume = 0.5f, Decay = 0.05f },
+            new SynthLayer { Hz = 300f, Volume = 0.5f, Delay = 0.1f, Attack = 0.01f, Hold = 0.05f, Decay = 0.3f });
+
+        // 0.1 + 0.01 + 0.05 + 0.3 seconds; the last 10 ms are 60 dB or more below the peak, and it ends on silence.
+        Assert.Equal(Synth.FramesOf(0.46, 44100), clip.LengthSamples);
+        float peak = AudioLevels.Peak(clip.Samples);
+        float tail = AudioLevels.Peak(clip.Samples[^441..]);
+        Assert.InRange(AudioLevels.ToDecibels(tail / peak), -120f, -58f);
+        Assert.Equal(0f, clip.Samples[^1], 5);
+        Assert.Equal(0f, AudioLevels.Peak(clip.Samples[2300..4400]), 3);
+    }
+
+    [Fact]
+    public void A_layer_glides_from_its_pitch_to_its_end_pitch()
+    {
+        AudioClip clip = Synth.Render("drop", new SynthLayer { Hz = 2000f, EndHz = 200f, PitchGlide = 0.02f, Volume = 0.5f, Hold = 1f, Decay = 0.01f });
+
+        // Two sign changes per cycle: about 2 kHz at the start, settled at 200 Hz after a tenth of a second.
+        Assert.InRange(SignChanges(clip, 0, 100), 7, 11);
+        Assert.InRange(SignChanges(clip, 22050, 44100), 195, 205);
+    }
+
+    [Theory]
+    [InlineData(SynthFilter.LowPass, 200f, 0.9f, 1.1f)]
+    [InlineData(SynthFilter.LowPass, 8000f, 0f, 0.03f)]
+    [InlineData(SynthFilter.HighPass, 200f, 0f, 0.06f)]
+    [InlineData(SynthFilter.HighPass, 8000f, 0.9f, 1.1f)]
+    [InlineData(SynthFilter.BandPass, 1000f, 0.9f, 1.1f)]
+    [InlineData(SynthFilter.BandPass, 200f, 0f, 0.15f)]
+    [InlineData(SynthFilter.BandPass, 8000f, 0f, 0.1f)]
+    public void A_layer_filter_keeps_its_band(SynthFilter filter, float hz, float least, float most)
+    {
+        AudioClip clip = Synth.Render("filtered", new SynthLayer
+        {
+            Hz = hz, Volume = 0.5f, Hold = 0.5f, Decay = 0.01f, Filter = filter, Cutoff = 1000f, Resonance = 2f,
+        });
+
+        Assert.InRange(AudioLevels.Peak(clip.Samples[11025..20000]) / 0.5f, least, most);
+    }
+
+    [Fact]
+    public void A_sound_without_layers_is_refused() =>
+        Assert.Throws<ArgumentException>(() => Synth.Render("nothing"));
 
     [Theory]
     [InlineData("A4", 440f)]

@@ -1,0 +1,243 @@
+using System.Numerics;
+using Characters;
+using Characters.Death;
+using Content.Audio;
+using Content.Effects;
+using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Rendering;
+using Systems.Audio;
+using Systems.Health;
+using Systems.SortingSystem;
+using Systems.Statuses;
+using Systems.Velocity;
+
+namespace Content.Enemies;
+
+/// <summary>Registers the enemy objects and the enemy settings the waves name. Each template is built from its row of
+/// "Enemies/EnemyTemplates.json": a body with statuses, hit points, reward and death on the enemies' layer; a model
+/// that turns to its facing, holding the walking flip-book (with its dissolving twin) and an optional extra shown on a
+/// coin flip; the flames and roots of its statuses; the chase and the bite when the row has them. All pictures share
+/// one sprite sheet, so a crowd of enemies draws in few batches. The settings of "Enemies/EnemySettings.json" are
+/// registered by their ids.</summary>
+public static class EnemyTemplates
+{
+    /// <summary>The templates' settings file.</summary>
+    public const string TemplatesFile = "Enemies/EnemyTemplates";
+
+    /// <summary>The enemy settings' file.</summary>
+    public const string SettingsFile = "Enemies/EnemySettings";
+
+    private const int FlameFrames = 3;
+    private const int FlameFrameRate = 5;
+
+    private sealed record Art(List<Sprite> Walk, Sprite? Variant);
+
+    /// <summary>The rows the templates were built from, in file order.</summary>
+    public static IReadOnlyList<EnemyTemplateSetting> Rows { get; private set; } = Array.Empty<EnemyTemplateSetting>();
+
+    /// <summary>The enemy settings registered, by id, in file order.</summary>
+    public static IReadOnlyList<KeyValuePair<string, EnemySetting>> Settings { get; private set; } = Array.Empty<KeyValuePair<string, EnemySetting>>();
+
+    /// <summary>Registers the bone burst, every enemy template and every enemy setting (after the physics layers are
+    /// read and the character sounds registered). A setting that names no enemy template is an authoring error; it is
+    /// logged and still registered.</summary>
+    public static void Register()
+    {
+        var file = SettingsFiles.Load(TemplatesFile, () => new EnemyTemplatesFile());
+        Rows = file.Enemies;
+        int world = SortingLayers.Add("World");
+
+        var sheet = new SpriteSheet(width: 1024);
+        var walkIndices = new List<(List<int> Walk, int Variant)>();
+        foreach (var row in file.Enemies)
+        {
+            var look = row.Look;
+            var palette = new EnemyArt.Palette(look.Body, look.Shade, look.Accent, look.Eye);
+            int frames = Math.Max(1, look.Frames);
+            var walk = new List<int>(frames);
+            for (int i = 0; i < frames; i++)
+                walk.Add(sheet.Add(EnemyArt.Draw(look.Kind, palette, look.Pixels, i / (float)frames), $"{row.Id}_{i}"));
+            int variant = look.RandomVariant ? sheet.Add(EnemyArt.DrawVariant(look.Kind, palette, look.Pixels), row.Id + "_variant") : -1;
+            walkIndices.Add((walk, variant));
+        }
+        var bones = new List<int>();
+        for (int i = 0; i < 3; i++)
+            bones.Add(sheet.Add(EnemyArt.Bone(i, file.BoneBurst.Color), "bone" + i));
+        var flames = new List<int>();
+        for (int i = 0; i < FlameFrames; i++)
+            flames.Add(sheet.Add(EnemyArt.Flames(32, i / (float)FlameFrames), "flames" + i));
+        int roots = sheet.Add(EnemyArt.Roots(32), "roots");
+        sheet.Build("Enemies", file.PixelsPerUnit);
+
+        var burst = AssetRegistry.Register(new Template(file.BoneBurst.Id, root =>
+            BuildBurst(root, file.BoneBurst, bones.ConvertAll(i => sheet[i]), world)));
+        var flameSprites = flames.ConvertAll(i => sheet[i]);
+        var tint = Material.CreateTint(Color.White);
+        AssetRegistry.TryGet<AudioData>(CharacterSounds.Fire, out var fireSound);
+        for (int r = 0; r < file.Enemies.Count; r++)
+        {
+            var row = file.Enemies[r];
+            var art = new Art(walkIndices[r].Walk.ConvertAll(i => sheet[i]), walkIndices[r].Variant >= 0 ? sheet[walkIndices[r].Variant] : null);
+            var dissolve = DissolveLook.Create(row.Death.DissolveEdge);
+            var looks = new Looks(art, flameSprites, sheet[roots], tint, dissolve, world, fireSound);
+            AssetRegistry.Register(new Template(row.Id, root => Build(root, row, looks, burst)));
+        }
+
+        RegisterSettings();
+    }
+
+    private static void RegisterSettings()
+    {
+        var path = SettingsFiles.PathOf(SettingsFile);
+        var settings = SettingsJson.Load<Dictionary<string, EnemySetting>>(path) ?? new Dictionary<string, EnemySetting>();
+        foreach (var (id, setting) in settings)
+        {
+            if (!AssetRegistry.TryGet<Template>(setting.CharacterReference.AssetId, out _))
+                Log.Error($"{path}: enemy \"{id}\" names the object \"{setting.CharacterReference}\", which is no enemy template.");
+            AssetRegistry.Register(id, setting);
+        }
+        Settings = settings.ToList();
+    }
+
+    private sealed record Looks(Art Art, List<Sprite> Flames, Sprite Roots, Material Tint, Material Dissolve, int SortingLayer, AudioData? FireSound);
+
+    private static void Build(GameObject root, EnemyTemplateSetting row, Looks looks, Template burst)
+    {
+        root.Name = row.Id;
+        root.Layer = LayerMask.NameToLayer("Enemies");
+        // The whole creature sorts as one, lower on the screen in front; what never moves sorts once.
+        var group = root.AddComponent<SortingGroup>();
+        group.SortingLayerId = looks.SortingLayer;
+        var sorting = root.AddComponent<SortingTarget>();
+        sorting.SortingGroup = group;
+        sorting.Layer = row.Movement is null ? SortingTargetLayer.Ground : SortingTargetLayer.MovableObjects;
+        sorting.IsStatic = row.Movement is null;
+
+        var collider = root.AddComponent<CircleCollider2D>();
+        collider.Radius = row.Body.Radius;
+        var body = root.AddComponent<VelocityController>();
+        body.BaseRadius = row.Body.Radius;
+        body.Damping = row.Body.Damping;
+        body.BouncinessSetting = row.Body.Bounciness;
+        body.ChangeMass(row.Body.Mass);
+        body.CollideWith = LayerMask.GetMask("Enemies", "Player", "Obstacles");
+        var statuses = root.AddComponent<StatusesController>();
+        var reward = root.AddComponent<KillReward>();
+        reward.AuthoredReward = new EnemyInfo(row.Type, row.Experience);
+
+        var model = new GameObject("Model", root.Transform);
+        var main = Renderer(new GameObject("Main", model.Transform), looks.Art.Walk[0], looks.Tint, looks.SortingLayer, 0);
+        var walk = main.GameObject.AddComponent<SpriteFrameAnimation>();
+        walk.SpriteRenderer = main;
+        walk.SpriteFrames = looks.Art.Walk;
+        walk.FrameRate = row.Look.FrameRate;
+        if (looks.Art.Variant is { } variant)
+        {
+            var extra = Renderer(new GameObject("Variant", main.Transform), variant, looks.Tint, looks.SortingLayer, 1);
+            main.GameObject.AddComponent<RandomShow>().Target = extra.GameObject;
+        }
+        var dissolve = Renderer(new GameObject("Dissolve", model.Transform), looks.Art.Walk[0], looks.Dissolve, looks.SortingLayer, 0);
+        dissolve.GameObject.SetActive(false);
+
+        var death = root.AddComponent<CharacterDeathController>();
+        var health = root.AddComponent<CharacterHealth>();
+        var proxy = root.AddComponent<CharacterProxy>();
+
+        // The status effects ride upright over the body, scaled to its size.
+        float effectScale = row.Body.Radius * 2.4f;
+        var flames = Renderer(new GameObject("Flames", root.Transform), looks.Flames[0], null, looks.SortingLayer, 3).GameObject;
+        flames.Transform.LocalScale = new Vector3(effectScale, effectScale, 1f);
+        var flicker = flames.AddComponent<SpriteFrameAnimation>();
+        flicker.SpriteRenderer = flames.GetComponent<SpriteRenderer>();
+        flicker.SpriteFrames = looks.Flames;
+        flicker.FrameRate = FlameFrameRate;
+        var fire = flames.AddComponent<FireApplyDamage>();
+        fire.HealthController = proxy;
+        fire.FireAudioData = looks.FireSound;
+        flames.SetActive(false);
+        var roots = Renderer(new GameObject("Roots", root.Transform), looks.Roots, null, looks.SortingLayer, 2).GameObject;
+        roots.Transform.LocalScale = new Vector3(effectScale, effectScale, 1f);
+        roots.SetActive(false);
+        statuses.StatusEffects.Add(new StatusEffectData(StatusType.Fire, flames));
+        statuses.StatusEffects.Add(new StatusEffectData(StatusType.Root, roots));
+
+        death.StatusesController = statuses;
+        death.KillReward = reward;
+        death.DissolveTime = row.Death.DissolveTime;
+        death.MainCharacterCollider = collider;
+        death.OnDeathVfxPrefab = burst;
+        death.AlwaysShowOnDeathVfx = row.Death.AlwaysShowBones;
+        death.MainRenderer = main;
+        death.DissolveRenderer = dissolve;
+        death.MainEase = row.Death.SlideEase;
+        health.DeathController = death;
+        health.MainRenderer = main;
+        health.FlickerTime = row.FlickerTime;
+        proxy.VelocityController = body;
+        proxy.StatusesController = statuses;
+        proxy.CharacterHealth = health;
+        proxy.DeathController = death;
+        proxy.KillReward = reward;
+
+        if (row.Movement is { } chase)
+        {
+            var movement = root.AddComponent<CharacterMovement>();
+            movement.VelocityController = body;
+            movement.Speed = chase.Speed;
+            movement.RotationSpeed = chase.RotationSpeed;
+            movement.ModelTransform = model.Transform;
+            movement.StopMoveStatuses = chase.StopMoveStatuses;
+            movement.StatusesController = statuses;
+            movement.IgnoreObstacles = chase.IgnoreObstacles;
+            var avoidance = root.AddComponent<AvoidanceController>();
+            avoidance.AvoidCheckRadius = chase.AvoidCheckRadius;
+            avoidance.AvoidOrigin = root.Transform;
+            avoidance.AvoidMask = LayerMask.GetMask("Enemies", "Obstacles");
+            death.ComponentsToDisable.Add(movement);
+            death.ComponentsToDisable.Add(avoidance);
+        }
+        if (row.Contact is { } bite)
+        {
+            var contact = root.AddComponent<DamageToPlayerController>();
+            contact.VelocityController = body;
+            contact.BlockAttackStatuses = bite.BlockAttackStatuses;
+            contact.StatusesController = statuses;
+            contact.CharacterHealth = health;
+            contact.RadiusFactor = bite.RadiusFactor;
+            death.ComponentsToDisable.Add(contact);
+        }
+        death.ComponentsToDisable.Add(walk);
+    }
+
+    private static SpriteRenderer Renderer(GameObject go, Sprite sprite, Material? material, int sortingLayer, int order)
+    {
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        if (material != null)
+            renderer.Material = material;
+        renderer.SortingLayerId = sortingLayer;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    private static void BuildBurst(GameObject root, BoneBurstSetting setting, List<Sprite> bones, int sortingLayer)
+    {
+        var burst = root.AddComponent<OnDeathEffectController>();
+        burst.Sprites.AddRange(bones);
+        burst.SpreadingAngle = setting.SpreadingAngle;
+        burst.FlyTime = setting.FlyTime;
+        burst.LifeTime = setting.LifeTime;
+        burst.Range = new Vector2(setting.MinRange, setting.MaxRange);
+        burst.Scale = new Vector2(setting.MinScale, setting.MaxScale);
+        burst.Particles = setting.Particles;
+        burst.EaseType = setting.Ease;
+        burst.Color = Color.White;
+        burst.SortingLayerId = sortingLayer;
+        burst.SortingOrder = setting.SortingOrder;
+        burst.ZOffset = setting.ZOffset;
+    }
+}
