@@ -1,6 +1,7 @@
 using Content.Enemies;
 using Engine.Assets;
 using Engine.Physics;
+using Content.Audio;
 
 namespace Content;
 
@@ -16,7 +17,7 @@ public static class CombatContent
     {
         // Combat reads its masks by layer name, so the names come first.
         PhysicsLayers.LoadFile(Path.Combine(AssetRegistry.AssetsFolder, "Settings", LayersFile));
-        CombatAudio.Register();
+        GameAudio.Register();
         BulletTemplates.Register();
         WeaponViewTemplates.Register();
         Characters.PlayerTemplates.Register();
