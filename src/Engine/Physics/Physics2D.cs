@@ -206,6 +206,11 @@ public static class Physics2D
     {
         if (results.Length == 0 || mask.Value == 0 || !PhysicsWorld.IsFinite(origin) || !PhysicsWorld.IsFinite(direction) || float.IsNaN(distance)) return 0;
         float length = direction.Length();
+        if (float.IsPositiveInfinity(length)) // too long to measure in a float: only where it points matters
+        {
+            direction /= MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
+            length = direction.Length();
+        }
         bool sweep = length > MinDirection && distance > 0;
         // A cast that goes nowhere still has a direction: it settles the normal when the origin is a centre.
         var unit = length > MinDirection ? direction / length : Vector2.Zero;

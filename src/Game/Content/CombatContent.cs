@@ -1,7 +1,7 @@
+using Content.Audio;
 using Content.Enemies;
 using Engine.Assets;
 using Engine.Physics;
-using Content.Audio;
 
 namespace Content;
 

@@ -301,6 +301,19 @@ public sealed class CastTests : PhysicsFixture
         AssertClose(-Vector2.UnitX, hit.Normal);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(3e19f)] // its length overflows a float
+    public void Only_the_way_a_direction_points_matters_however_long_it_is(float scale)
+    {
+        Circle("target", 5, 5, radius: 1f);
+
+        var hit = Physics2D.Raycast(Vector2.Zero, new Vector2(scale, scale), 20, LayerMask.All);
+
+        Assert.True(hit.IsHit);
+        Assert.Equal(5 * MathF.Sqrt(2) - 1, hit.Distance, 4);
+    }
+
     private static void AssertClose(Vector2 expected, Vector2 actual)
     {
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");

@@ -10,7 +10,7 @@ public sealed class GameSoundsTests
 {
     public static TheoryData<string> Every => Ids(GameAudio.All);
 
-    public static TheoryData<string> Layered => Ids(WeaponSounds.Sounds.Concat(HitSounds.Sounds));
+    public static TheoryData<string> Layered => Ids(WeaponSounds.Sounds.Concat(HitSounds.Sounds).Concat(CharacterSounds.Sounds));
 
     public static TheoryData<string> Firearms => new() { WeaponSounds.ShotPistol, WeaponSounds.ShotAutomatic, WeaponSounds.ShotShotgun };
 

@@ -11,6 +11,7 @@ using Engine.Objects;
 using Engine.Physics;
 using EntryPoints;
 using Game.Tests.Support;
+using Systems.Bullets;
 using Systems.Health;
 using Systems.Platform;
 using Systems.SaveSystem;
@@ -45,6 +46,8 @@ public sealed class PlayerFixture : GameTestHost
         CombatContent.Register();
         Stats = ShippedStatsWith(stats);
         new StatsContainer().Initialize(Stats, null, null, null, null);
+        _ = new PoolsContainer(null);
+        _ = new BulletsSystem();
         Host.InputFeeder = state =>
         {
             foreach (var key in Enum.GetValues<Key>())
@@ -97,12 +100,26 @@ public sealed class PlayerFixture : GameTestHost
         ShippedItems.Publish();
         RuntimeDataContainer.CurrentWeaponSettings = ShippedItems.Weapons.ItemsSettingsList[0];
         RuntimeDataContainer.CurrentWeaponSkin = RuntimeDataContainer.CurrentWeaponSettings.Skins[0];
+        // As a run starts: the weapon's and the skin's stats on top of the table's defaults.
+        new StatsContainer().Initialize(Stats, null, null,
+            [.. RuntimeDataContainer.CurrentWeaponSettings.WeaponStats, .. RuntimeDataContainer.CurrentWeaponSkin.AdditionalStats], null);
         var player = AssetRegistry.Get<Template>("Player_" + character).Instantiate(position);
         var proxy = player.GetComponent<PlayerProxy>()!;
         proxy.SetWeapon(RuntimeDataContainer.CurrentWeaponSettings);
         Host.Step();
         return proxy;
     }
+
+    /// <summary>From now on gameplay reads <paramref name="look"/> and <paramref name="move"/> instead of the controls'
+    /// record; the controls still write the auto-aim request.</summary>
+    public void Feed(Vector2 look, Vector2 move = default)
+    {
+        _record = new InputData(new Vector3(move, 0f), new Vector3(look, 0f));
+        _feeder ??= new InputProvider(() => _record);
+    }
+
+    private InputData _record;
+    private InputProvider? _feeder;
 
     /// <summary>An enemy body on the enemy layer.</summary>
     public static GameObject Enemy(Vector2 at)

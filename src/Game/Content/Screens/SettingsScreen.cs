@@ -24,7 +24,7 @@ internal static class SettingsScreen
 
     private const float Width = 1120f;
     private const float RowWidth = Width - 120f;
-    private const float SliderWidth = 560f;
+    private const float SliderWidth = 500f;
     private const float RowHeight = 84f;
     private static readonly Vector2 Center = new(0.5f);
     private static readonly Vector2 Left = new(0f, 0.5f);

@@ -123,15 +123,22 @@ public sealed class PlayerShooting : Component
         arm.Right = BodyMath.Direction(new Vector2(shoulder.X - hand.X, shoulder.Y - hand.Y));
     }
 
-    // The body faces the aim's side; an aim with no side (straight up or down) leaves it as it is.
+    /// <summary>Whether a body mirrored by <paramref name="modelScaleX"/> (facing left while positive) turns to face
+    /// <paramref name="aim"/>: when the aim points to the other side and is not straight up or down. An aim with no
+    /// side (x zero or within float error of it) leaves the body as it is.</summary>
+    public static bool TurnsToward(float modelScaleX, Vector2 aim)
+    {
+        int aimSide = aim.X > SidelessAim ? 1 : aim.X < -SidelessAim ? -1 : 0;
+        int facing = modelScaleX > 0f ? -1 : 1;
+        return aimSide != 0 && facing != aimSide && MathF.Abs(aim.Y) < 1f;
+    }
+
     private void Face(Vector2 aim)
     {
         if (ModelTransform is not { } model)
             return;
-        int aimSide = aim.X > SidelessAim ? 1 : aim.X < -SidelessAim ? -1 : 0;
         var scale = model.LocalScale;
-        int facing = scale.X > 0f ? -1 : 1;
-        if (aimSide == 0 || facing == aimSide || MathF.Abs(aim.Y) >= 1f)
+        if (!TurnsToward(scale.X, aim))
             return;
         model.LocalScale = new Vector3(-scale.X, scale.Y, scale.Z);
         if (HandSpriteRenderer is { } handSprite)

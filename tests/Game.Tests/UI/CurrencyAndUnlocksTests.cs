@@ -1,0 +1,109 @@
+using Engine.Assets;
+using Engine.Rendering;
+using Game.Tests.Progression;
+using Game.Tests.Support;
+using Systems.Currency;
+using Systems.Progression;
+using Systems.SaveSystem;
+using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Screens.CurrencyScreen;
+
+namespace Game.Tests.UI;
+
+public sealed class CurrencyAndUnlocksTests : IDisposable
+{
+    private readonly HubFixture _hub = new();
+
+    public CurrencyAndUnlocksTests() => _hub.Boot();
+
+    public void Dispose() => _hub.Dispose();
+
+    private static CurrencyScreenView Bar => HubFixture.ViewOf<CurrencyScreenView>();
+
+    private static string Gold => Bar.CurrencyViewDatas.Single(d => d.Type == CurrencyType.Gold).UIText!.Text;
+
+    private static NewUnlocksPopupView Unlocks => HubFixture.ViewOf<NewUnlocksPopupView>();
+
+    private static TestItem Item(string name) =>
+        new(name, new UnlockableItem(false, new GlobalUnlockCondition(UnlockConditionType.GoldColected, 10)), new PurchasableItem(CurrencyType.Gold, 100));
+
+    [Fact]
+    public void The_currency_bar_follows_the_wallet_while_it_shows_and_reads_the_balance_again_at_its_next_show()
+    {
+        Assert.Equal("0", Gold);
+        Assert.Same(AssetRegistry.Get<Sprite>("currency_gold"), Bar.CurrencyViewDatas[0].IconImage!.Sprite);
+
+        PlayerCurrencyWallet.AddCurrency(1250, CurrencyType.Gold);
+        Assert.Equal("1250", Gold);
+
+        HubFixture.UI.HideScreen<CurrencyScreenController>();
+        _hub.Settle();
+        PlayerCurrencyWallet.AddCurrency(50, CurrencyType.Gold);
+        Assert.Equal("1250", Gold);
+
+        HubFixture.UI.ShowScreen<CurrencyScreenController>();
+        Assert.Equal("1300", Gold);
+    }
+
+    [Fact]
+    public void Each_page_shows_one_item_records_it_and_saves_before_Next_and_the_last_Next_stops_the_run_once()
+    {
+        int stops = 0;
+        NewUnlocksPopupController.StopRun = _ => { stops++; return Task.CompletedTask; };
+        NewUnlocksPopupController.NewUnlocks = new[] { Item("Weapon_A"), Item("Weapon_B"), Item("Weapon_C") };
+        HubFixture.UI.ShowScreen<NewUnlocksPopupController>();
+        _hub.Settle();
+        var left = new List<string>();
+        var saved = new List<int>();
+
+        for (int page = 0; page < 3; page++)
+        {
+            left.Add(Unlocks.ItemsLeftText.Text);
+            Assert.Equal("Unlocked <color=#FFFF00>Weapon_" + (char)('A' + page) + "</color>", Unlocks.TitleText.Text);
+            var stored = SerializationUtility.Deserialize(File.ReadAllText(_hub.Game.ProfilePath));
+            saved.Add(stored.Shop.UnlockedItems.Count);
+            _hub.Click(Unlocks.NextButton);
+            _hub.Settle();
+        }
+
+        Assert.Equal(new[] { "Items left to show: 2", "Items left to show: 1", "Items left to show: 0" }, left);
+        Assert.Equal(new[] { 1, 2, 3 }, saved);
+        Assert.StartsWith("Unlock completed: ", Unlocks.DescriptionText.Text);
+        Assert.Equal(1, stops);
+        Assert.False(HubFixture.UI.IsScreenShowed<NewUnlocksPopupController>());
+    }
+
+    [Fact]
+    public void Many_taps_on_the_last_Next_start_one_run_stop()
+    {
+        int stops = 0;
+        NewUnlocksPopupController.StopRun = _ => { stops++; return Task.CompletedTask; };
+        NewUnlocksPopupController.NewUnlocks = new[] { Item("Weapon_A") };
+        HubFixture.UI.ShowScreen<NewUnlocksPopupController>();
+        _hub.Settle();
+        var next = Unlocks.NextButton.OnPointerClickCallback!;
+
+        for (int i = 0; i < 5; i++)
+            next();
+        _hub.Settle();
+
+        Assert.Equal(1, stops);
+    }
+
+    [Fact]
+    public void Next_during_the_replayed_show_is_ignored()
+    {
+        NewUnlocksPopupController.StopRun = _ => Task.CompletedTask;
+        NewUnlocksPopupController.NewUnlocks = new[] { Item("Weapon_A"), Item("Weapon_B"), Item("Weapon_C") };
+        HubFixture.UI.ShowScreen<NewUnlocksPopupController>();
+        _hub.Settle();
+
+        _hub.Click(Unlocks.NextButton);
+        Assert.False(Unlocks.Raycaster!.Enabled);
+        _hub.Click(Unlocks.NextButton);
+        _hub.Settle();
+
+        Assert.Equal("Items left to show: 1", Unlocks.ItemsLeftText.Text);
+        Assert.True(Unlocks.Raycaster.Enabled);
+    }
+}
