@@ -2,6 +2,7 @@ using Content.Levels;
 using Engine.Objects;
 using Engine.Tasks;
 using EntryPoints;
+using LevelController;
 using Systems.Health;
 using Systems.Progression;
 using UI.Core.UI;
@@ -14,11 +15,15 @@ namespace Content;
 
 /// <summary>Opens one screen over the main menu once start-up has finished, for looking at it (the "--open" flag):
 /// "settings", "unlocks" (the first weapons as new items) or "hud" (the battle HUD, in place of the menu, over a
-/// player who lost two of five hearts).</summary>
+/// player who lost two of five hearts), "play" (presses the menu's Play: a run starts) or "play-stop" (the same, then
+/// the run stops after a few seconds and the game goes back to the menu).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
-    public static readonly string[] Names = { "settings", "unlocks", "hud" };
+    public static readonly string[] Names = { "settings", "unlocks", "hud", "play", "play-stop" };
+
+    /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
+    public const float PlayStopSeconds = 3f;
 
     /// <summary>Waits for start-up, then opens <paramref name="name"/>.</summary>
     public static async Task OpenAsync(string name)
@@ -45,6 +50,15 @@ internal static class ScreenPreview
                 player.Initialize(5);
                 player.OnHealthPointsChanged(5);
                 player.Heal(-2);
+                break;
+            case "play":
+            case "play-stop":
+                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
+                if (name == "play")
+                    break;
+                await Wait.Until(static () => !RuntimeLevelController.IsBusy && ProjectEntryPoint.Instance is not null);
+                await Wait.RealSeconds(PlayStopSeconds);
+                await RuntimeLevelController.StopLevelAsync(Engine.Application.ExitToken);
                 break;
         }
     }
