@@ -6,6 +6,7 @@ using Bench.Audio;
 using Engine.Objects;
 using Game.Tests.Support;
 using Systems.Audio;
+using Content.Audio;
 
 namespace Game.Tests.Audio;
 
@@ -21,7 +22,7 @@ public sealed class SoundOutputTests : GameTestHost
     private RecordingHost Recorder => (RecordingHost)Host;
 
     private static AudioData Sound(string id) =>
-        id == "click" ? GameSounds.Click() : AssetRegistry.Get<AudioData>(id);
+        AssetRegistry.Get<AudioData>(id);
 
     private float[] Left()
     {
@@ -34,15 +35,15 @@ public sealed class SoundOutputTests : GameTestHost
 
     private void StartPlayer()
     {
-        CombatAudio.Register();
-        GameSounds.Fill(new GameObject("Audio").AddComponent<AudioSystem>());
+        GameAudio.Register();
+        GameAudio.Fill(new GameObject("Audio").AddComponent<AudioSystem>());
         Host.Step();
         Recorder.Recording.Clear();
     }
 
     [Theory]
-    [InlineData(CombatAudio.Explode, CombatAudio.ShotAutomatic)]
-    [InlineData(CombatAudio.Hit, "click")]
+    [InlineData(HitSounds.Explode, WeaponSounds.ShotAutomatic)]
+    [InlineData(HitSounds.Hit, UiSounds.ClickId)]
     public void A_sound_keeps_its_volume_when_a_later_sound_starts(string first, string later)
     {
         StartPlayer();
