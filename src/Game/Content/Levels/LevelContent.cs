@@ -1,5 +1,4 @@
 using Engine.Assets;
-using Engine.Diagnostics;
 using Engine.Objects;
 using EntryPoints;
 using LevelController;
@@ -29,9 +28,7 @@ public static class LevelContent
     {
         var proxy = root.AddComponent<LevelProxy>();
         var starter = new GameObject("GameStarter", root.Transform).AddComponent<GameStarter>();
-        // Seam: the level's ground, obstacles and mining field join here, LevelEnvironmentContent.AddTo(root,
-        // levelName), once the environment's content is built; until then the level is the battle scene's plain ground.
-        LevelEnvironment? environment = null;
+        var environment = LevelEnvironmentContent.AddTo(root, levelName);
         LevelHud.Build(root.Transform);
         proxy.Bind(starter, environment);
     }
