@@ -71,7 +71,6 @@ internal static class GameStatics
         CameraController.Reset();
         ScreenProvider.Reset();
         CustomCursor.Reset();
-        CombatUpgrades.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();

@@ -14,6 +14,7 @@ using Systems.Velocity;
 using Systems.Weapons.Bullets;
 using Systems.Weapons.Controllers;
 using Systems.Weapons.Settings;
+using Systems.Upgrades;
 
 namespace Game.Tests.Combat;
 
@@ -37,7 +38,7 @@ public sealed class ShippedWeaponsPlayTests : IDisposable
         HitProcessor.Reset();
         BulletsSystem.Reset();
         PlayerHealth.Reset();
-        CombatUpgrades.Reset();
+        UpgradesDataContainer.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
