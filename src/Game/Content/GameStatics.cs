@@ -28,6 +28,7 @@ using UI.Modules.UI.Screens.LoadingScreen;
 using UI.Modules.UI.Screens.TimerScreen;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.ShopCustomPopup;
 using LevelController.HUD;
 using UI.Modules.UI.Screens.JoysticksScreen;
 
@@ -83,5 +84,8 @@ internal static class GameStatics
         NewUnlocksPopupController.Reset();
         PlayerHealthView.Reset();
         UiTheme.Reset();
+        ShopCustomPopupController.Reset();
+        InventoryCustomPopupController.Reset();
+        Screens.ItemListParts.Reset();
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Tasks;
 using Engine.Time;
+using EntryPoints;
 using Extensions;
 using Systems.Platform;
 using Systems.Progression;
@@ -8,6 +9,7 @@ using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.LeaderboardsPopup;
+using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
 
@@ -120,11 +122,13 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
         Log.Info("The run start is not part of this build yet.");
     }
 
-    private void OnUpgradesClicked()
+    // The upgrade shop over the menu, listing the upgrade cards, with the currency bar.
+    private static void OnUpgradesClicked()
     {
-        // Seam: the upgrade shop opens here over the menu, with InventoryCustomPopupController.TargetItems set to the
-        // cards of ProjectEntryPoint.UpgradesTable.
-        UIController.Instance?.ShowScreen<CurrencyScreenController>();
+        InventoryCustomPopupController.TargetItems = ProjectEntryPoint.UpgradesTable?.Settings ?? (IReadOnlyList<IInventoryItem>)Array.Empty<IInventoryItem>();
+        var ui = UIController.Instance;
+        ui?.ShowScreen<InventoryCustomPopupController>();
+        ui?.ShowScreen<CurrencyScreenController>();
     }
 
     private static void OnOptionsClicked() => UIController.Instance?.ShowScreen<SettingsScreenController>();
