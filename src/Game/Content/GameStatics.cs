@@ -30,6 +30,7 @@ using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using UI.Modules.UI.Popups.ShopCustomPopup;
 using LevelController.HUD;
+using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.JoysticksScreen;
 
 namespace Content;
@@ -71,7 +72,6 @@ internal static class GameStatics
         CameraController.Reset();
         ScreenProvider.Reset();
         CustomCursor.Reset();
-        CombatUpgrades.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
@@ -83,6 +83,8 @@ internal static class GameStatics
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();
         PlayerHealthView.Reset();
+        GoldRuntimeCounterView.Reset();
+        Levels.LevelHud.Reset();
         UiTheme.Reset();
         ShopCustomPopupController.Reset();
         InventoryCustomPopupController.Reset();

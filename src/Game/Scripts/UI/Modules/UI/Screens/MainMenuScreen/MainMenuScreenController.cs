@@ -3,6 +3,7 @@ using Engine.Tasks;
 using Engine.Time;
 using EntryPoints;
 using Extensions;
+using LevelController;
 using Systems.Platform;
 using Systems.Progression;
 using UI.Core.UI;
@@ -116,11 +117,7 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
         StartRun();
     }
 
-    private void StartRun()
-    {
-        // Seam: RuntimeLevelController.StartLevelAsync(CancellationTokenSource.Token).Forget() starts the run here.
-        Log.Info("The run start is not part of this build yet.");
-    }
+    private void StartRun() => RuntimeLevelController.StartLevelAsync(CancellationTokenSource!.Token).Forget();
 
     // The upgrade shop over the menu, listing the upgrade cards, with the currency bar.
     private static void OnUpgradesClicked()
