@@ -14,11 +14,12 @@ namespace Content;
 
 /// <summary>Opens one screen over the main menu once start-up has finished, for looking at it (the "--open" flag):
 /// "settings", "unlocks" (the first weapons as new items) or "hud" (the battle HUD, in place of the menu, over a
-/// player who lost two of five hearts).</summary>
+/// player who lost two of five hearts) or "player" (the selected character with its weapon in a small yard, in place
+/// of the menu).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
-    public static readonly string[] Names = { "settings", "unlocks", "hud" };
+    public static readonly string[] Names = { "settings", "unlocks", "hud", "player" };
 
     /// <summary>Waits for start-up, then opens <paramref name="name"/>.</summary>
     public static async Task OpenAsync(string name)
@@ -45,6 +46,11 @@ internal static class ScreenPreview
                 player.Initialize(5);
                 player.OnHealthPointsChanged(5);
                 player.Heal(-2);
+                break;
+            case "player":
+                ui.HideScreenImmediately<MainMenuScreenController>();
+                ui.HideScreenImmediately<CurrencyScreenController>();
+                await Characters.PlayerPreview.BuildAsync(ui);
                 break;
         }
     }
