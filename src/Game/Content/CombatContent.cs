@@ -1,3 +1,4 @@
+using Content.Audio;
 using Content.Enemies;
 using Engine.Assets;
 using Engine.Physics;
@@ -16,7 +17,7 @@ public static class CombatContent
     {
         // Combat reads its masks by layer name, so the names come first.
         PhysicsLayers.LoadFile(Path.Combine(AssetRegistry.AssetsFolder, "Settings", LayersFile));
-        CombatAudio.Register();
+        GameAudio.Register();
         BulletTemplates.Register();
         WeaponViewTemplates.Register();
         Characters.PlayerTemplates.Register();

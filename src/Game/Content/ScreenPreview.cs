@@ -1,8 +1,6 @@
-using Content.Levels;
-using Engine.Objects;
 using Engine.Tasks;
 using EntryPoints;
-using Systems.Health;
+using LevelController;
 using Systems.Progression;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
@@ -13,13 +11,16 @@ using UI.Modules.UI.Screens.SettingsScreen;
 namespace Content;
 
 /// <summary>Opens one screen over the main menu once start-up has finished, for looking at it (the "--open" flag):
-/// "settings", "unlocks" (the first weapons as new items) or "hud" (the battle HUD, in place of the menu, over a
-/// player who lost two of five hearts) or "player" (the selected character with its weapon in a small yard, in place
-/// of the menu).</summary>
+/// "settings", "unlocks" (the first weapons as new items), "play" (presses the menu's Play: a run starts, with its
+/// HUD), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu) or "player"
+/// (the selected character with its weapon in a small yard, in place of the menu).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
-    public static readonly string[] Names = { "settings", "unlocks", "hud", "player" };
+    public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player" };
+
+    /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
+    public const float PlayStopSeconds = 3f;
 
     /// <summary>Waits for start-up, then opens <paramref name="name"/>.</summary>
     public static async Task OpenAsync(string name)
@@ -38,14 +39,14 @@ internal static class ScreenPreview
                 NewUnlocksPopupController.NewUnlocks = items.GetRange(0, Math.Min(3, items.Count));
                 ui.ShowScreen<NewUnlocksPopupController>();
                 break;
-            case "hud":
-                ui.HideScreenImmediately<MainMenuScreenController>();
-                ui.HideScreenImmediately<CurrencyScreenController>();
-                LevelHud.Build(null);
-                var player = new GameObject("Preview Player").AddComponent<PlayerHealth>();
-                player.Initialize(5);
-                player.OnHealthPointsChanged(5);
-                player.Heal(-2);
+            case "play":
+            case "play-stop":
+                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
+                if (name == "play")
+                    break;
+                await Wait.Until(static () => !RuntimeLevelController.IsBusy && ProjectEntryPoint.Instance is not null);
+                await Wait.RealSeconds(PlayStopSeconds);
+                await RuntimeLevelController.StopLevelAsync(Engine.Application.ExitToken);
                 break;
             case "player":
                 ui.HideScreenImmediately<MainMenuScreenController>();

@@ -1,13 +1,20 @@
 using System.Numerics;
+using Characters;
 using Characters.Death;
+using Content;
+using Content.Characters;
 using Containers;
+using Engine.Assets;
+using Engine.Objects;
 using Engine.Rendering;
 using Game.Tests.Combat;
 using Game.Tests.Support;
 using Game.Tests.UI;
 using LevelController;
 using Systems.Damage;
+using Systems.Health;
 using Systems.Kill;
+using Systems.Stats;
 
 namespace Game.Tests.Characters;
 
@@ -53,6 +60,27 @@ public sealed class PlayerDeathTests : ScreenFixture
         Host.Step(2);
         Assert.False(_player.Root.IsAlive);
         Assert.Equal(1, log.Count(PopupMissing));
+    }
+
+    [Fact]
+    public void The_shipped_player_dies_on_its_last_heart_reported_as_the_player_and_dissolves_away()
+    {
+        CombatFixture.UseStats((StatType.HealthPoints, 1f));
+        CombatContent.Register();
+        var player = AssetRegistry.Get<Template>(PlayerTemplates.Prefix + "Ranger").Instantiate();
+        Host.Step();
+        var ids = new List<int>();
+        OnKillNotifier.Instance!.OnKillWithKilledData += (id, _) => ids.Add(id);
+
+        PlayerHealth.TakeDamageStatic(new DamageInfo(1f, Vector2.UnitX, false, DamageSourceType.Enemy));
+
+        Assert.Equal(new[] { DefaultDeathController.PlayerId }, ids);
+        Assert.False(player.GetComponent<PlayerMovement>()!.Enabled);
+        Assert.True(player.FindChild("BodyDissolve")!.ActiveSelf);
+        Assert.False(player.FindChild("Body")!.ActiveSelf);
+        Assert.True(PlayerProxy.IsDead);
+        Host.Step(15);
+        Assert.False(player.IsAlive);
     }
 
     [Fact]

@@ -1,11 +1,15 @@
 using System.Numerics;
 using Characters;
+using Characters.Death;
+using Content.Audio;
+using Content.Effects;
 using Engine.Art;
 using Engine.Assets;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
+using Systems.Audio;
 using Systems.Health;
 using Systems.SortingSystem;
 using Systems.Velocity;
@@ -53,6 +57,8 @@ public static class PlayerTemplates
         public float InvincibilityVfxFadeTime { get; set; } = 0.25f;
         public string[] CollideWith { get; set; } = { "Enemies", "Obstacles" };
         public string[] AutoAimLayers { get; set; } = { "Enemies" };
+        public float DissolveTime { get; set; } = 1.2f;
+        public Color DissolveEdge { get; set; } = Color.White;
     }
 
     /// <summary>Every shipped character's look.</summary>
@@ -103,7 +109,10 @@ public static class PlayerTemplates
         Part("Chevron", direction, new Vector3(0.55f, 0f, 0f), shared.Chevron, layer, -2);
 
         var model = new GameObject("Model", root.Transform);
-        Part("Body", model, Vector3.Zero, bodySprite, layer, 0);
+        var bodyRenderer = Part("Body", model, Vector3.Zero, bodySprite, layer, 0);
+        var dissolve = Part("BodyDissolve", model, Vector3.Zero, bodySprite, layer, 0);
+        dissolve.Material = shared.Dissolve(tuning.DissolveEdge);
+        dissolve.GameObject.SetActive(false);
 
         var arm = new GameObject("Hand", root.Transform);
         var armRenderer = Part("Arm", arm, Vector3.Zero, armSprite, layer, 1);
@@ -116,7 +125,8 @@ public static class PlayerTemplates
         bubble.SetActive(false);
 
         var body = root.AddComponent<Rigidbody2D>();
-        root.AddComponent<CircleCollider2D>().Radius = tuning.BodyRadius;
+        var collider = root.AddComponent<CircleCollider2D>();
+        collider.Radius = tuning.BodyRadius;
         var velocity = root.AddComponent<VelocityController>();
         velocity.BaseRadius = tuning.BodyRadius;
         velocity.Damping = tuning.Damping;
@@ -127,6 +137,7 @@ public static class PlayerTemplates
         health.VelocityController = velocity;
         health.InvincibilityVfx = bubble;
         health.InvincibilityVfxFadeTime = tuning.InvincibilityVfxFadeTime;
+        health.OnDeathSound = shared.DeathSound;
 
         var movement = root.AddComponent<PlayerMovement>();
         movement.VelocityController = velocity;
@@ -148,6 +159,22 @@ public static class PlayerTemplates
         proxy.MainRigidbody = body;
         proxy.PlayerHealth = health;
         proxy.WeaponContainer = weapons.Transform;
+
+        // The player's death: reported with the player's own reward record, the body and arm dissolve while it slides
+        // along the killing hit, then the game-over popup opens.
+        var reward = root.AddComponent<KillReward>();
+        reward.AuthoredReward = new EnemyInfo(EnemyType.Enemy, 0f);
+        var death = root.AddComponent<CharacterDeathController>();
+        death.IsPlayer = true;
+        death.KillReward = reward;
+        death.DissolveTime = tuning.DissolveTime;
+        death.MainCharacterCollider = collider;
+        death.MultipleRenderers = true;
+        death.MainRenderers = new[] { bodyRenderer, armRenderer };
+        death.DissolveRenderers = new[] { dissolve };
+        death.ComponentsToDisable.Add(movement);
+        death.ComponentsToDisable.Add(shooting);
+        proxy.CharacterDeathController = death;
     }
 
     private static SpriteRenderer Part(string name, GameObject parent, Vector3 at, Sprite sprite, int layer, int order)
@@ -252,6 +279,13 @@ public static class PlayerTemplates
             art.FillCircle(20f, 20f, 19f, new Color32(120, 200, 255, 45));
             art.FillRing(20f, 20f, 19f, 17f, new Color32(170, 225, 255, 150));
         });
+
+        public readonly AudioData? DeathSound = AssetRegistry.TryGet<AudioData>(CharacterSounds.PlayerDeath, out var sound) ? sound : null;
+
+        private Material? _dissolve;
+
+        /// <summary>The dissolve every player's body shares.</summary>
+        public Material Dissolve(Color edge) => _dissolve ??= DissolveLook.Create(edge);
 
         private static Sprite Make(string name, int width, int height, Action<PixelBuffer> draw)
         {

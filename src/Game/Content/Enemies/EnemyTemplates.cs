@@ -2,6 +2,7 @@ using System.Numerics;
 using Characters;
 using Characters.Death;
 using Content.Audio;
+using Content.Effects;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Maths;
@@ -10,6 +11,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Systems.Audio;
 using Systems.Health;
+using Systems.SortingSystem;
 using Systems.Statuses;
 using Systems.Velocity;
 
@@ -31,8 +33,6 @@ public static class EnemyTemplates
 
     private const int FlameFrames = 3;
     private const int FlameFrameRate = 5;
-    private const float DissolveEdgeWidth = 0.08f;
-    private const float DissolveNoiseScale = 6f;
 
     private sealed record Art(List<Sprite> Walk, Sprite? Variant);
 
@@ -43,10 +43,10 @@ public static class EnemyTemplates
     public static IReadOnlyList<KeyValuePair<string, EnemySetting>> Settings { get; private set; } = Array.Empty<KeyValuePair<string, EnemySetting>>();
 
     /// <summary>Registers the bone burst, every enemy template and every enemy setting (after the physics layers are
-    /// read). A setting that names no enemy template is an authoring error; it is logged and still registered.</summary>
+    /// read and the character sounds registered). A setting that names no enemy template is an authoring error; it is
+    /// logged and still registered.</summary>
     public static void Register()
     {
-        EnemySounds.Register();
         var file = SettingsFiles.Load(TemplatesFile, () => new EnemyTemplatesFile());
         Rows = file.Enemies;
         int world = SortingLayers.Add("World");
@@ -77,14 +77,12 @@ public static class EnemyTemplates
             BuildBurst(root, file.BoneBurst, bones.ConvertAll(i => sheet[i]), world)));
         var flameSprites = flames.ConvertAll(i => sheet[i]);
         var tint = Material.CreateTint(Color.White);
-        AssetRegistry.TryGet<AudioData>(EnemySounds.Fire, out var fireSound);
+        AssetRegistry.TryGet<AudioData>(CharacterSounds.Fire, out var fireSound);
         for (int r = 0; r < file.Enemies.Count; r++)
         {
             var row = file.Enemies[r];
             var art = new Art(walkIndices[r].Walk.ConvertAll(i => sheet[i]), walkIndices[r].Variant >= 0 ? sheet[walkIndices[r].Variant] : null);
-            var dissolve = Material.CreateDissolve(row.Death.DissolveEdge);
-            dissolve.SetFloat(Shader.EdgeWidthId, DissolveEdgeWidth);
-            dissolve.SetFloat(Shader.NoiseScaleId, DissolveNoiseScale);
+            var dissolve = DissolveLook.Create(row.Death.DissolveEdge);
             var looks = new Looks(art, flameSprites, sheet[roots], tint, dissolve, world, fireSound);
             AssetRegistry.Register(new Template(row.Id, root => Build(root, row, looks, burst)));
         }
@@ -111,6 +109,13 @@ public static class EnemyTemplates
     {
         root.Name = row.Id;
         root.Layer = LayerMask.NameToLayer("Enemies");
+        // The whole creature sorts as one, lower on the screen in front; what never moves sorts once.
+        var group = root.AddComponent<SortingGroup>();
+        group.SortingLayerId = looks.SortingLayer;
+        var sorting = root.AddComponent<SortingTarget>();
+        sorting.SortingGroup = group;
+        sorting.Layer = row.Movement is null ? SortingTargetLayer.Ground : SortingTargetLayer.MovableObjects;
+        sorting.IsStatic = row.Movement is null;
 
         var collider = root.AddComponent<CircleCollider2D>();
         collider.Radius = row.Body.Radius;

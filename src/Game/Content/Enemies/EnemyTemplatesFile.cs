@@ -31,6 +31,8 @@ public sealed class BoneBurstSetting
     public float MinScale { get; set; } = 1f;
     public float MaxScale { get; set; } = 1f;
     public Ease Ease { get; set; } = Ease.Linear;
+
+    /// <summary>The bones' order in the world's sorting layer; far below every character, so they lie underfoot.</summary>
     public int SortingOrder { get; set; } = -1;
     public float ZOffset { get; set; } = -0.1f;
 }
