@@ -1,4 +1,5 @@
 using Content.Audio;
+using Engine.Tests.Audio;
 using Engine.Audio;
 using Systems.Audio;
 
@@ -67,36 +68,10 @@ public sealed class GameSoundsTests
     [MemberData(nameof(Firearms))]
     public void A_shot_has_a_body_rather_than_a_hiss_of_highs(string id)
     {
-        float[] samples = Make(id).Clip!.Samples.ToArray();
-        double total = 0;
-        foreach (float s in samples)
-            total += (double)s * s;
-        double high = HighPassedEnergy(samples, 6000);
+        ReadOnlySpan<float> samples = Make(id).Clip!.Samples;
+        double overall = AudioLevels.ToDecibels(AudioLevels.Rms(samples));
 
-        Assert.InRange(high / total, 0, 0.1);
-    }
-
-    // Energy above a frequency: four second-order high-pass stages.
-    private static double HighPassedEnergy(float[] samples, double hz)
-    {
-        double w = 2 * Math.PI * hz / AudioClip.DefaultSampleRate, alpha = Math.Sin(w) / Math.Sqrt(2), cos = Math.Cos(w);
-        double a0 = 1 + alpha, b0 = (1 + cos) / 2 / a0, b1 = -(1 + cos) / a0, a1 = -2 * cos / a0, a2 = (1 - alpha) / a0;
-        var state = new double[4, 4];
-        double energy = 0;
-        foreach (float x in samples)
-        {
-            double y = x;
-            for (int k = 0; k < 4; k++)
-            {
-                double output = b0 * y + b1 * state[k, 0] + b0 * state[k, 1] - a1 * state[k, 2] - a2 * state[k, 3];
-                state[k, 1] = state[k, 0];
-                state[k, 0] = y;
-                state[k, 3] = state[k, 2];
-                state[k, 2] = output;
-                y = output;
-            }
-            energy += y * y;
-        }
-        return energy;
+        // What lies above 6 kHz carries less than a tenth of the energy.
+        Assert.True(SignalMeter.HighBandDecibels(samples, AudioClip.DefaultSampleRate, 6000, 0) - overall < -10);
     }
 }

@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Hosting;
 using Bench.Audio;
 using Engine.Objects;
+using Engine.Tests.Audio;
 using Game.Tests.Support;
 using Systems.Audio;
 using Content.Audio;
@@ -24,14 +25,7 @@ public sealed class SoundOutputTests : GameTestHost
     private static AudioData Sound(string id) =>
         AssetRegistry.Get<AudioData>(id);
 
-    private float[] Left()
-    {
-        ReadOnlySpan<float> samples = Recorder.Recording.Samples;
-        var left = new float[samples.Length / 2];
-        for (int i = 0; i < left.Length; i++)
-            left[i] = samples[2 * i];
-        return left;
-    }
+    private float[] Left() => SignalMeter.Left(Recorder.Recording.Samples);
 
     private void StartPlayer()
     {

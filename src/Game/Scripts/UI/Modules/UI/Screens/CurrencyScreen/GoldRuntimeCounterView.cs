@@ -60,13 +60,15 @@ public sealed class GoldRuntimeCounterView : Component
         _collectSound = collectSound;
     }
 
-    /// <summary>Shows "0" and starts invisible: it fades out at once.</summary>
+    /// <summary>Shows "0" and starts invisible (the fade-out on scaled time would stand still while a run begins
+    /// paused, so the counter is also made transparent at once).</summary>
     protected override void Start()
     {
         // Seam: RuntimeStatistics.OnGoldBlockCollected += OnGoldBlockCollected here (and -= in OnDestroy) once the run
         // statistics exist.
         _goldCollectedText.Text = "0";
         _goldCollectedCanvasGroup.FadeTo(0f, _settings.GoldShowTime).SetLink(GameObject);
+        _goldCollectedCanvasGroup.Alpha = 0f;
     }
 
     /// <summary>A gold block mined at <paramref name="position"/> (world): an icon flies from it to the counter. Nothing
