@@ -1,5 +1,6 @@
 using Cameras;
 using Characters;
+using Characters.Actions;
 using Containers;
 using EntryPoints;
 using Extensions;
@@ -77,6 +78,7 @@ internal static class GameStatics
         SolidTiles.Reset();
         TileSpawner.Reset();
         SpawnedCharacters.Reset();
+        SpawnMainBossAction.Reset();
         PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
