@@ -77,6 +77,7 @@ internal static class GameStatics
         SolidTiles.Reset();
         TileSpawner.Reset();
         SpawnedCharacters.Reset();
+        LevelController.Survivors.SpawnController.Reset();
         PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
