@@ -79,6 +79,7 @@ internal static class GameStatics
         TileSpawner.Reset();
         SpawnedCharacters.Reset();
         SpawnMainBossAction.Reset();
+        LevelController.Survivors.SpawnController.Reset();
         PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
