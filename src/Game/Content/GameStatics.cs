@@ -20,6 +20,7 @@ using Systems.Localization;
 using Systems.Mining;
 using Systems.Platform;
 using Systems.SaveSystem;
+using Systems.Statistics;
 using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
@@ -53,6 +54,7 @@ internal static class GameStatics
         PoolsContainer.Reset();
         PoolRegister.Reset();
         StatsContainer.Reset();
+        RuntimeStatistics.Reset();
         OnKillNotifier.Reset();
         Cheats.Reset();
         SaveService.Reset();
@@ -82,7 +84,6 @@ internal static class GameStatics
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();
         PlayerHealthView.Reset();
-        GoldRuntimeCounterView.Reset();
         Levels.LevelHud.Reset();
         UiTheme.Reset();
     }
