@@ -175,6 +175,8 @@ public static class PlayerTemplates
         death.ComponentsToDisable.Add(movement);
         death.ComponentsToDisable.Add(shooting);
         proxy.CharacterDeathController = death;
+
+        PickaxeContent.AddTo(root);
     }
 
     private static SpriteRenderer Part(string name, GameObject parent, Vector3 at, Sprite sprite, int layer, int order)
