@@ -21,6 +21,7 @@ using Systems.Localization;
 using Systems.Mining;
 using Systems.Platform;
 using Systems.SaveSystem;
+using Systems.Statistics;
 using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
@@ -55,6 +56,7 @@ internal static class GameStatics
         PoolsContainer.Reset();
         PoolRegister.Reset();
         StatsContainer.Reset();
+        RuntimeStatistics.Reset();
         OnKillNotifier.Reset();
         Cheats.Reset();
         SaveService.Reset();
@@ -86,7 +88,6 @@ internal static class GameStatics
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();
         PlayerHealthView.Reset();
-        GoldRuntimeCounterView.Reset();
         Levels.LevelHud.Reset();
         UiTheme.Reset();
         ShopCustomPopupController.Reset();
