@@ -27,4 +27,16 @@ public enum IconKind
     Skull,
     /// <summary>A sword pointing up and right (weapons, attack).</summary>
     Sword,
+    /// <summary>A bullet standing on its casing (damage, ammunition).</summary>
+    Bullet,
+    /// <summary>A flame with a bright core (fire).</summary>
+    Flame,
+    /// <summary>A horseshoe magnet with light tips (pulling things in).</summary>
+    Magnet,
+    /// <summary>A boot seen from the side (speed, movement).</summary>
+    Boot,
+    /// <summary>A lightning bolt (quickness, chained strikes).</summary>
+    Bolt,
+    /// <summary>A shield with a light rim (protection).</summary>
+    Shield,
 }

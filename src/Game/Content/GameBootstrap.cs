@@ -16,7 +16,9 @@ public static class GameBootstrap
     {
         EngineRuntime.OnReset(GameStatics.Reset);
         GameStatics.Reset();
+        Levels.LevelLayers.RegisterSortingLayers();
         CombatContent.Register();
+        Levels.LevelsContent.Register();
         Scenes.Register(authoring);
     }
 

@@ -29,6 +29,7 @@ using UI.Modules.UI.Screens.TimerScreen;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using LevelController.HUD;
+using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.JoysticksScreen;
 
 namespace Content;
@@ -70,7 +71,6 @@ internal static class GameStatics
         CameraController.Reset();
         ScreenProvider.Reset();
         CustomCursor.Reset();
-        CombatUpgrades.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
@@ -82,6 +82,8 @@ internal static class GameStatics
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();
         PlayerHealthView.Reset();
+        GoldRuntimeCounterView.Reset();
+        Levels.LevelHud.Reset();
         UiTheme.Reset();
     }
 }

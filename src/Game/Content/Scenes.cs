@@ -4,20 +4,25 @@ using EntryPoints;
 
 namespace Content;
 
-/// <summary>The game's scenes: the boot scene (build index 0) and the entry scene "Entry" (build index 1).</summary>
+/// <summary>The game's scenes: the boot scene (build index 0), the entry scene "Entry" (build index 1) and the battle
+/// scene "Battle" (build index 2).</summary>
 public static class Scenes
 {
     /// <summary>The boot scene's name.</summary>
     public const string Boot = "Boot";
 
     /// <summary>The entry scene's name.</summary>
-    public const string Entry = "Entry";
+    public const string Entry = LevelController.RuntimeLevelController.EntryScene;
 
-    /// <summary>Registers both scenes; the entry scene's root takes <paramref name="authoring"/>.</summary>
+    /// <summary>The battle scene's name.</summary>
+    public const string Battle = LevelController.RuntimeLevelController.BattleScene;
+
+    /// <summary>Registers the scenes; the entry scene's root takes <paramref name="authoring"/>.</summary>
     public static void Register(Func<EntryPointAuthoring> authoring)
     {
         EngineRuntime.Scenes.Register(Boot, 0, _ => new GameObject("WaitGameToLoad").AddComponent<WaitGameToLoad>());
         EngineRuntime.Scenes.Register(Entry, 1, _ => BuildEntry(authoring()));
+        EngineRuntime.Scenes.Register(Battle, 2, Levels.BattleScene.Build);
     }
 
     private static void BuildEntry(EntryPointAuthoring authoring)

@@ -1,24 +1,24 @@
-using Content.Levels;
-using Engine.Objects;
 using Engine.Tasks;
 using EntryPoints;
-using Systems.Health;
+using LevelController;
 using Systems.Progression;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
-using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
 
 namespace Content;
 
 /// <summary>Opens one screen over the main menu once start-up has finished, for looking at it (the "--open" flag):
-/// "settings", "unlocks" (the first weapons as new items) or "hud" (the battle HUD, in place of the menu, over a
-/// player who lost two of five hearts).</summary>
+/// "settings", "unlocks" (the first weapons as new items), "play" (presses the menu's Play: a run starts, with its
+/// HUD) or "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
-    public static readonly string[] Names = { "settings", "unlocks", "hud" };
+    public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop" };
+
+    /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
+    public const float PlayStopSeconds = 3f;
 
     /// <summary>Waits for start-up, then opens <paramref name="name"/>.</summary>
     public static async Task OpenAsync(string name)
@@ -37,14 +37,14 @@ internal static class ScreenPreview
                 NewUnlocksPopupController.NewUnlocks = items.GetRange(0, Math.Min(3, items.Count));
                 ui.ShowScreen<NewUnlocksPopupController>();
                 break;
-            case "hud":
-                ui.HideScreenImmediately<MainMenuScreenController>();
-                ui.HideScreenImmediately<CurrencyScreenController>();
-                LevelHud.Build(null);
-                var player = new GameObject("Preview Player").AddComponent<PlayerHealth>();
-                player.Initialize(5);
-                player.OnHealthPointsChanged(5);
-                player.Heal(-2);
+            case "play":
+            case "play-stop":
+                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
+                if (name == "play")
+                    break;
+                await Wait.Until(static () => !RuntimeLevelController.IsBusy && ProjectEntryPoint.Instance is not null);
+                await Wait.RealSeconds(PlayStopSeconds);
+                await RuntimeLevelController.StopLevelAsync(Engine.Application.ExitToken);
                 break;
         }
     }

@@ -100,6 +100,9 @@ public sealed class PlayerFixture : GameTestHost
         ShippedItems.Publish();
         RuntimeDataContainer.CurrentWeaponSettings = ShippedItems.Weapons.ItemsSettingsList[0];
         RuntimeDataContainer.CurrentWeaponSkin = RuntimeDataContainer.CurrentWeaponSettings.Skins[0];
+        // As a run starts: the weapon's and the skin's stats on top of the table's defaults.
+        new StatsContainer().Initialize(Stats, null, null,
+            [.. RuntimeDataContainer.CurrentWeaponSettings.WeaponStats, .. RuntimeDataContainer.CurrentWeaponSkin.AdditionalStats], null);
         var player = AssetRegistry.Get<Template>("Player_" + character).Instantiate(position);
         var proxy = player.GetComponent<PlayerProxy>()!;
         proxy.SetWeapon(RuntimeDataContainer.CurrentWeaponSettings);

@@ -80,10 +80,10 @@ public sealed class JoysticksScreenTests
     }
 
     [Theory]
-    // The mouse 100 px right of and above the screen's centre; the hand 1 unit right of the camera. At view range 10
-    // the camera shows 12 units top to bottom (60 px a unit), at 2 it shows 2.4 (300 px a unit).
-    [InlineData(10f, 0.3714f, 0.9285f)]
-    [InlineData(2f, -0.8944f, 0.4472f)]
+    // The mouse 100 px right of and above the screen's centre; the hand 1 unit right of the camera. At view range 1
+    // the camera shows 12 units top to bottom (60 px a unit), at 0.2 it shows 2.4 (300 px a unit).
+    [InlineData(1f, 0.3714f, 0.9285f)]
+    [InlineData(0.2f, -0.8944f, 0.4472f)]
     public void On_PC_the_look_points_from_the_hand_to_the_mouse_through_the_camera_at_its_zoom(float viewRange,
         float x, float y)
     {

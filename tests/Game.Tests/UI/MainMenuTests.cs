@@ -6,6 +6,7 @@ using Systems.CheatsSystem;
 using Systems.Progression;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
+using UI.Modules.UI.Screens.LoadingScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
 
@@ -50,11 +51,13 @@ public sealed class MainMenuTests : IDisposable
         foreach (var button in new[] { menu.PlayButton, menu.OptionsButton, menu.UpgradesButton, menu.LeaderboardsButton,
             menu.AchievementsButton, menu.CreditsButton })
             Assert.Single(button.OnPointerClickCallback!.GetInvocationList());
-        using var log = new LogRecorder();
+        int runStarts = 0;
+        LoadingScreenModel.UpdateProgressBarAction += progress => runStarts += progress == 0.2f ? 1 : 0;
 
         _hub.Click(menu.PlayButton);
+        _hub.Settle();
 
-        Assert.Equal(1, log.Count("The run start is not part of this build yet."));
+        Assert.Equal(1, runStarts);
     }
 
     [Theory]
@@ -85,14 +88,14 @@ public sealed class MainMenuTests : IDisposable
         _hub.Boot();
         // The bar the menu opened goes, as the run start takes it down, so only Play's own request brings it back.
         HubFixture.UI.HideScreenImmediately<CurrencyScreenController>();
-        using var log = new LogRecorder();
 
         _hub.Click(HubFixture.Menu.PlayButton);
-        _hub.Settle();
 
-        Assert.False(Shown<MainMenuScreenController>());
         Assert.Equal(currencyBar, Shown<CurrencyScreenController>());
-        Assert.Equal(1, log.Count("The run start is not part of this build yet."));
+        // Until the choosers come, the run starts at once; it takes the bar down behind its loading screen.
+        _hub.Settle();
+        Assert.False(Shown<MainMenuScreenController>());
+        Assert.Equal(global::LevelController.RuntimeLevelController.BattleScene, Engine.EngineRuntime.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public static class CameraRig
     public sealed class Settings
     {
         /// <summary>Half the visible height at a view range of 1.</summary>
-        public float LensSize { get; set; } = 0.6f;
+        public float LensSize { get; set; } = 6f;
         public float FollowDamping { get; set; } = 0.15f;
         public float ForceDivider { get; set; } = CameraController.DefaultForceDivider;
         public float ShakeDuration { get; set; } = 0.2f;

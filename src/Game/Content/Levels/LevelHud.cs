@@ -7,15 +7,22 @@ using Engine.Objects;
 using Engine.Text;
 using Engine.UI;
 using LevelController.HUD;
+using Characters;
+using Content.Audio;
+using UI.Modules.UI.Screens.CurrencyScreen;
 
 namespace Content.Levels;
 
 /// <summary>The battle level's HUD: its own screen canvas under the menus' one, with the hearts in the upper left,
-/// the level timer and the super-magnet countdown at the top centre and the pause button in the upper right.</summary>
+/// the level timer and the super-magnet countdown at the top centre, the pause button in the upper right with the
+/// mined-gold counter beside it, and the area the gold icons fly across.</summary>
 internal static class LevelHud
 {
     /// <summary>The heart icon's template id.</summary>
     public const string HeartId = "PlayerHeart";
+
+    /// <summary>The flying gold icon's template id.</summary>
+    public const string GoldIconId = "GoldCollectedIcon";
 
     /// <summary>The HUD canvas's sort order: under every screen of the main canvas.</summary>
     public const int SortOrder = -10;
@@ -29,6 +36,7 @@ internal static class LevelHud
     /// <summary>Builds the HUD under <paramref name="parent"/> (the level's content) and returns its canvas.</summary>
     public static Canvas Build(Transform? parent)
     {
+        CurrencyScreen.Register();
         var heart = AssetRegistry.Contains(HeartId) ? AssetRegistry.Get<Template>(HeartId) : AssetRegistry.Register(new Template(HeartId, BuildHeart));
         var canvas = UIFactory.CreateCanvas("Level HUD", SortOrder, parent);
         canvas.RenderMode = CanvasRenderMode.ScreenSpace;
@@ -68,8 +76,67 @@ internal static class LevelHud
         pauseButton.DisabledSprite = UiTheme.PrimaryLooks.Disabled.Sprite;
         ScreenParts.Icon("Icon", pause, IconKind.Pause, UiTheme.Text, Center, new Vector2(0f, 4f), 60f);
         pause.AddComponent<PauseButtonView>().Bind(pauseButton);
+
+        BuildGoldCounter(root);
         return canvas;
     }
+
+    // The mined-gold count left of the pause button, and over everything the area the gold icons fly across.
+    private static void BuildGoldCounter(GameObject root)
+    {
+        var icon = AssetRegistry.Contains(GoldIconId) ? AssetRegistry.Get<Template>(GoldIconId) : AssetRegistry.Register(new Template(GoldIconId, BuildGoldIcon));
+        var counter = ScreenParts.Panel("Gold Counter", root, UiTheme.DarkPanel, TopRight, new Vector2(-172f, -36f), new Vector2(250f, 100f));
+        var group = counter.GameObject.AddComponent<CanvasGroup>();
+        var coin = ScreenParts.Child("Coin", counter.GameObject).AddComponent<Image>();
+        coin.Sprite = AssetRegistry.Get<Engine.Rendering.Sprite>(CurrencyScreen.GoldIcon);
+        coin.RaycastTarget = false;
+        ScreenParts.Place(coin.GameObject, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(70f));
+        var count = Number("Count", counter.GameObject, 54f);
+        count.HorizontalAlignment = HorizontalAlignment.Right;
+        count.RectTransform.StretchToParent(96f, 24f, 0f, 0f);
+
+        var fly = ScreenParts.Child("Gold Flight", root).GetComponent<RectTransform>()!;
+        fly.StretchToParent();
+        var settings = SettingsFiles.Load("Screens/GoldCounter", () => new GoldCounterSettings());
+        root.AddComponent<GoldRuntimeCounterView>().Bind(count, group, counter.RectTransform, fly, icon, settings, GameAudio.Sound(UiSounds.GoldCollectedId));
+    }
+
+    // A coin over a sparkle that plays once each time the icon sets off.
+    private static void BuildGoldIcon(GameObject root)
+    {
+        root.AddComponent<RectTransform>().Set(Center, Center, Center, Vector2.Zero, new Vector2(72f));
+        var sparkle = ScreenParts.Child("Sparkle", root).AddComponent<Image>();
+        sparkle.RaycastTarget = false;
+        sparkle.RectTransform.Set(Center, Center, Center, Vector2.Zero, new Vector2(150f));
+        var frames = sparkle.GameObject.AddComponent<ImageFrameAnimation>();
+        frames.Renderer = sparkle;
+        frames.SpriteFrames = SparkleFrames();
+        frames.FrameRate = 24;
+        frames.DisableAfterLastFrame = true;
+        var gold = ScreenParts.Child("Gold", root).AddComponent<Image>();
+        gold.Sprite = AssetRegistry.Get<Engine.Rendering.Sprite>(CurrencyScreen.GoldIcon);
+        gold.RaycastTarget = false;
+        gold.RectTransform.Set(Center, Center, Center, Vector2.Zero, new Vector2(64f));
+        root.AddComponent<GoldCollectedItemUI>().Bind(root.GetComponent<RectTransform>()!, gold.RectTransform, frames);
+    }
+
+    // A star that grows and fades over six frames, drawn once.
+    private static List<Engine.Rendering.Sprite> SparkleFrames()
+    {
+        _sparkle ??= Enumerable.Range(0, 6).Select(i =>
+        {
+            var pixels = new PixelBuffer(64, 64);
+            float size = 24f + i * 8f;
+            var color = new Color32(255, 236, 160, (byte)(255 - i * 40));
+            Icons.DrawInto(pixels, IconKind.Star, 32f - size / 2f, 32f - size / 2f, size, color);
+            return Engine.Rendering.Sprite.Create(new Engine.Rendering.Texture(pixels, Engine.Rendering.TextureFilter.Bilinear, "gold-sparkle-" + i));
+        }).ToList();
+        return _sparkle;
+    }
+
+    private static List<Engine.Rendering.Sprite>? _sparkle;
+
+    internal static void Reset() => _sparkle = null;
 
     // An empty socket with the red heart over it; the heart hides when it is lost.
     private static void BuildHeart(GameObject root)

@@ -5,8 +5,7 @@ using Systems.Weapons.Settings;
 namespace Containers;
 
 /// <summary>The current selection and run state shared by every subsystem. All state is static; the composition root
-/// makes one instance, which carries nothing; start-up fills the selections through <see cref="StartupSelection"/>. The
-/// running level's view joins as its type is built.</summary>
+/// makes one instance, which carries nothing; start-up fills the selections through <see cref="StartupSelection"/>.</summary>
 public sealed class RuntimeDataContainer
 {
     /// <summary>The chosen difficulty index of the current level.</summary>
@@ -35,6 +34,9 @@ public sealed class RuntimeDataContainer
     /// <summary>The selected level.</summary>
     public static LevelSettigns? CurrentLevelSettings { get; set; }
 
+    /// <summary>The content of the running run's level; set by the run's start.</summary>
+    public static LevelProxy? CurrentLevelView { get; set; }
+
     internal static void Reset()
     {
         CurrentWeaponSettings = null;
@@ -42,6 +44,7 @@ public sealed class RuntimeDataContainer
         BulletsColor = null;
         CurrentCharacterSettings = null;
         CurrentLevelSettings = null;
+        CurrentLevelView = null;
         CurrentDifficultyLevel = 0;
         SuperMagnetTimer = 0f;
         GameResult = GameResult.Lose;

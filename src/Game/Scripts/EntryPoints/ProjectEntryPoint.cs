@@ -24,6 +24,7 @@ using UI.Core.UI;
 using UI.Modules.UI.Screens.JoysticksScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using Content;
+using Content.Audio;
 
 namespace EntryPoints;
 
@@ -174,7 +175,7 @@ public sealed class ProjectEntryPoint : Component
         await InitializeUIAsync();
         Step("UI");
         // The music player joins here once it exists.
-        GameSounds.Fill(GameObject.AddComponent<AudioSystem>());
+        GameAudio.Fill(GameObject.AddComponent<AudioSystem>());
         Step("Audio");
         SendGameReady();
         Step("GameReady");

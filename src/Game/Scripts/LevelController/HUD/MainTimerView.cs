@@ -2,10 +2,11 @@ using Containers;
 using Engine.Objects;
 using Engine.Time;
 using Engine.UI;
+using UI.Modules.UI.Screens.TimerScreen;
 
 namespace LevelController.HUD;
 
-/// <summary>The level timer of the HUD, and the super-magnet countdown beside it. It is the only thing that counts the
+/// <summary>The level timer of the HUD, following the run's clock, and the super-magnet countdown beside it. It is the only thing that counts the
 /// super magnet down, on scaled time, and only while it shows it. Runs in the update stage.</summary>
 public sealed class MainTimerView : Component
 {
@@ -14,6 +15,7 @@ public sealed class MainTimerView : Component
     private Label _magnetText = null!;
     private float _lastTime = float.NaN;
     private float _lastMagnet = float.NaN;
+    private Action<float>? _onTimerValueChanged;
 
     /// <summary>The level timer's label.</summary>
     public Label Text => _text;
@@ -35,8 +37,15 @@ public sealed class MainTimerView : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        // Seam: subscribe OnTimerValueChanged to TimerDataContainer.OnTimerValueChanged here once the level timer exists
-        // (and unsubscribe in OnDestroy).
+        _onTimerValueChanged = OnTimerValueChanged;
+        TimerDataContainer.OnTimerValueChanged += _onTimerValueChanged;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (_onTimerValueChanged is not null)
+            TimerDataContainer.OnTimerValueChanged -= _onTimerValueChanged;
     }
 
     /// <summary>Shows the level's remaining time.</summary>

@@ -49,8 +49,19 @@ public sealed class TileSpawner : Component, ISolidTileField
     /// <summary>Added to the drawn seed before every noise evaluation.</summary>
     public int SeedOffset { get; set; } = 5;
 
-    /// <summary>The auto-tiler that re-tiles blocks.</summary>
-    public TileAutoTiling? AutoTiling { get; set; }
+    /// <summary>The auto-tiler that re-tiles blocks; it reads this field's cells.</summary>
+    public TileAutoTiling? AutoTiling
+    {
+        get => _autoTiling;
+        set
+        {
+            _autoTiling = value;
+            if (value is not null)
+                value.Field = this;
+        }
+    }
+
+    private TileAutoTiling? _autoTiling;
 
     /// <summary>Colour of a plain block.</summary>
     public Color DefaultColor { get; set; } = Color.White;
@@ -102,8 +113,6 @@ public sealed class TileSpawner : Component, ISolidTileField
     {
         _instance = this;
         SolidTiles.Field = this;
-        if (AutoTiling is not null)
-            AutoTiling.Field = this;
     }
 
     /// <summary>Stores the chunk size and draws the run's seed from [int.MinValue + offset, int.MaxValue − offset).</summary>

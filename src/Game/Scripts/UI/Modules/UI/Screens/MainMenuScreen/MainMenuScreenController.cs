@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Tasks;
 using Engine.Time;
 using Extensions;
+using LevelController;
 using Systems.Platform;
 using Systems.Progression;
 using UI.Core.UI;
@@ -114,11 +115,7 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
         StartRun();
     }
 
-    private void StartRun()
-    {
-        // Seam: RuntimeLevelController.StartLevelAsync(CancellationTokenSource.Token).Forget() starts the run here.
-        Log.Info("The run start is not part of this build yet.");
-    }
+    private void StartRun() => RuntimeLevelController.StartLevelAsync(CancellationTokenSource!.Token).Forget();
 
     private void OnUpgradesClicked()
     {

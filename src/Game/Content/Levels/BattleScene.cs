@@ -1,0 +1,22 @@
+using Engine.Assets;
+using Engine.Objects;
+using Engine.Scenes;
+using EntryPoints;
+using LevelController;
+
+namespace Content.Levels;
+
+/// <summary>The battle scene "Battle": the battle camera and the hit processor. Each run adds its level's content object
+/// to it; the scene brings the content templates of the published levels table the first time it is built.</summary>
+public static class BattleScene
+{
+    /// <summary>Builds the scene's objects.</summary>
+    public static void Build(Scene scene)
+    {
+        if (ProjectEntryPoint.LevelsTable is { } levels)
+            LevelContent.Register(levels);
+        CameraRig.Build();
+        if (AssetRegistry.TryGet<Template>(HitEffects.ProcessorId, out var processor))
+            processor.Instantiate();
+    }
+}

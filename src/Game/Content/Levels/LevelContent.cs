@@ -1,0 +1,35 @@
+using Engine.Assets;
+using Engine.Objects;
+using EntryPoints;
+using LevelController;
+
+namespace Content.Levels;
+
+/// <summary>Each level's content object, registered under the asset id its level names: the level proxy on the root,
+/// the game starter (the player spawns under it, so the player ends with the battle scene), the environment and the
+/// in-level HUD.</summary>
+public static class LevelContent
+{
+    /// <summary>Registers the content template of every level of <paramref name="levels"/> not registered yet; a level
+    /// without a content id is skipped (the table reports it when read).</summary>
+    public static void Register(LevelsTable levels)
+    {
+        foreach (var level in levels.ItemsSettingsList)
+        {
+            string id = level.LevelProxyAsset.AssetId;
+            if (string.IsNullOrEmpty(id) || AssetRegistry.Contains(id))
+                continue;
+            string name = level.Name;
+            AssetRegistry.Register(new Template(id, root => Build(root, name)));
+        }
+    }
+
+    private static void Build(GameObject root, string levelName)
+    {
+        var proxy = root.AddComponent<LevelProxy>();
+        var starter = new GameObject("GameStarter", root.Transform).AddComponent<GameStarter>();
+        var environment = LevelEnvironmentContent.AddTo(root, levelName);
+        LevelHud.Build(root.Transform);
+        proxy.Bind(starter, environment);
+    }
+}

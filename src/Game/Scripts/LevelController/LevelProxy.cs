@@ -1,0 +1,39 @@
+using Engine.Objects;
+using EntryPoints;
+
+namespace LevelController;
+
+/// <summary>The root component of a level's content object: it prepares the level when a run starts, spawning the
+/// player and then the ground, obstacles and mining field around it.</summary>
+public sealed class LevelProxy : Component
+{
+    private GameStarter? _gameStarter;
+    private LevelEnvironment? _environment;
+
+    /// <summary>The level's player spawner.</summary>
+    public GameStarter? GameStarter => _gameStarter;
+
+    /// <summary>The level's ground, obstacles and mining field.</summary>
+    public LevelEnvironment? Environment => _environment;
+
+    /// <summary>Takes the level's parts; called while the content object is built.</summary>
+    public void Bind(GameStarter gameStarter, LevelEnvironment environment)
+    {
+        _gameStarter = gameStarter;
+        _environment = environment;
+    }
+
+    /// <summary>Spawns the player (it exists once this returns), prepares the environment, then starts placing the
+    /// ground around the player without waiting for it.</summary>
+    /// <exception cref="InvalidOperationException">The content object has no game starter or no environment.</exception>
+    public async Task StartLevelAsync(CancellationToken cancellationToken)
+    {
+        var starter = _gameStarter ?? throw new InvalidOperationException($"The level '{GameObject.Name}' has no game starter.");
+        var environment = _environment ?? throw new InvalidOperationException($"The level '{GameObject.Name}' has no environment.");
+        await starter.InitializeAsync(cancellationToken);
+        await environment.InitAsync();
+        // Seam: the hit effects' pools are made here, HitProcessor.Instance.InitializeAsync(cancellationToken), once
+        // the hit processor has them.
+        environment.PlaceNewTilesAsyncVoid();
+    }
+}
