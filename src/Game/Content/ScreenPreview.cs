@@ -1,3 +1,4 @@
+using Characters;
 using Engine.Tasks;
 using EntryPoints;
 using LevelController;
@@ -11,11 +12,12 @@ namespace Content;
 
 /// <summary>Opens one screen over the main menu once start-up has finished, for looking at it (the "--open" flag):
 /// "settings", "unlocks" (the first weapons as new items), "play" (presses the menu's Play: a run starts, with its
-/// HUD) or "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu).</summary>
+/// HUD), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu) or
+/// "enemies" (a run with enemies of every kind round the player, some of them shot dead).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
-    public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop" };
+    public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "enemies" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -36,6 +38,11 @@ internal static class ScreenPreview
                     items.Add(weapon);
                 NewUnlocksPopupController.NewUnlocks = items.GetRange(0, Math.Min(3, items.Count));
                 ui.ShowScreen<NewUnlocksPopupController>();
+                break;
+            case "enemies":
+                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
+                await Wait.Until(static () => !RuntimeLevelController.IsBusy && PlayerProxy.Instance is not null);
+                await Content.Enemies.EnemyPreview.RunAsync();
                 break;
             case "play":
             case "play-stop":
