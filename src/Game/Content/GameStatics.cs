@@ -28,6 +28,7 @@ using UI.Modules.UI.Screens.LoadingScreen;
 using UI.Modules.UI.Screens.TimerScreen;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.ShopCustomPopup;
 using LevelController.HUD;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.JoysticksScreen;
@@ -76,6 +77,7 @@ internal static class GameStatics
         SolidTiles.Reset();
         TileSpawner.Reset();
         SpawnedCharacters.Reset();
+        LevelController.Survivors.SpawnController.Reset();
         PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
@@ -85,5 +87,8 @@ internal static class GameStatics
         GoldRuntimeCounterView.Reset();
         Levels.LevelHud.Reset();
         UiTheme.Reset();
+        ShopCustomPopupController.Reset();
+        InventoryCustomPopupController.Reset();
+        Screens.ItemListParts.Reset();
     }
 }

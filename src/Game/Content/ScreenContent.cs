@@ -45,6 +45,9 @@ public static class ScreenContent
         LoadingScreen.Register();
         BGColorScreen.Register();
         Screens.JoysticksScreen.Register();
+        ItemPicturesArt.Register();
+        ShopCustomPopup.Register(buttonSettings);
+        InventoryCustomPopup.Register(buttonSettings);
     }
 
     /// <summary>The screen table.</summary>

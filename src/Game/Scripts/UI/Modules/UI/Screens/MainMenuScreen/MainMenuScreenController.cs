@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Tasks;
 using Engine.Time;
+using EntryPoints;
 using Extensions;
 using LevelController;
 using Systems.Platform;
@@ -9,6 +10,7 @@ using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.LeaderboardsPopup;
+using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
 
@@ -117,11 +119,13 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
 
     private void StartRun() => RuntimeLevelController.StartLevelAsync(CancellationTokenSource!.Token).Forget();
 
-    private void OnUpgradesClicked()
+    // The upgrade shop over the menu, listing the upgrade cards, with the currency bar.
+    private static void OnUpgradesClicked()
     {
-        // Seam: the upgrade shop opens here over the menu, with InventoryCustomPopupController.TargetItems set to the
-        // cards of ProjectEntryPoint.UpgradesTable.
-        UIController.Instance?.ShowScreen<CurrencyScreenController>();
+        InventoryCustomPopupController.TargetItems = ProjectEntryPoint.UpgradesTable?.Settings ?? (IReadOnlyList<IInventoryItem>)Array.Empty<IInventoryItem>();
+        var ui = UIController.Instance;
+        ui?.ShowScreen<InventoryCustomPopupController>();
+        ui?.ShowScreen<CurrencyScreenController>();
     }
 
     private static void OnOptionsClicked() => UIController.Instance?.ShowScreen<SettingsScreenController>();
