@@ -78,6 +78,7 @@ internal static class GameStatics
         TileSpawner.Reset();
         SpawnedCharacters.Reset();
         LevelController.Survivors.SpawnController.Reset();
+        LevelController.Survivors.SurvivorsLevelController.Reset();
         PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
