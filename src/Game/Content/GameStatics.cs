@@ -1,5 +1,6 @@
 using Cameras;
 using Characters;
+using Characters.Actions;
 using Containers;
 using EntryPoints;
 using Extensions;
@@ -20,6 +21,7 @@ using Systems.Localization;
 using Systems.Mining;
 using Systems.Platform;
 using Systems.SaveSystem;
+using Systems.Statistics;
 using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
@@ -54,6 +56,7 @@ internal static class GameStatics
         PoolsContainer.Reset();
         PoolRegister.Reset();
         StatsContainer.Reset();
+        RuntimeStatistics.Reset();
         OnKillNotifier.Reset();
         Cheats.Reset();
         SaveService.Reset();
@@ -77,6 +80,7 @@ internal static class GameStatics
         SolidTiles.Reset();
         TileSpawner.Reset();
         SpawnedCharacters.Reset();
+        SpawnMainBossAction.Reset();
         LevelController.Survivors.SpawnController.Reset();
         LevelController.Survivors.SurvivorsLevelController.Reset();
         PathController.Reset();
@@ -85,7 +89,6 @@ internal static class GameStatics
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();
         PlayerHealthView.Reset();
-        GoldRuntimeCounterView.Reset();
         Levels.LevelHud.Reset();
         UiTheme.Reset();
         ShopCustomPopupController.Reset();
