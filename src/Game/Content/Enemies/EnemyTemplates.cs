@@ -82,7 +82,7 @@ public static class EnemyTemplates
         {
             var row = file.Enemies[r];
             var art = new Art(walkIndices[r].Walk.ConvertAll(i => sheet[i]), walkIndices[r].Variant >= 0 ? sheet[walkIndices[r].Variant] : null);
-            var dissolve = DissolveLook.Create(row.Death.DissolveEdge);
+            var dissolve = DissolveLook.Create(row.Death.DissolveEdge, row.Look.Pixels / (float)sheet.Texture!.Width);
             var looks = new Looks(art, flameSprites, sheet[roots], tint, dissolve, world, fireSound);
             AssetRegistry.Register(new Template(row.Id, root => Build(root, row, looks, burst)));
         }

@@ -11,6 +11,7 @@ using Pools.Register;
 using Systems.Audio;
 using Systems.Damage;
 using Systems.Hit;
+using Systems.Statistics;
 using Systems.Velocity;
 
 namespace Systems.Mining;
@@ -87,10 +88,6 @@ public sealed class TileSpawner : Component, ISolidTileField
 
     /// <summary>The scene's field, or null.</summary>
     public static TileSpawner? Instance => _instance.Exists() ? _instance : null;
-
-    /// <summary>Raised with the block's position (x, y, 0) when the player's pickaxe breaks an ore block. The run
-    /// statistics count it here (their ore counter and the in-level gold counter listen once they exist).</summary>
-    public static event Action<Vector3>? OreMined;
 
     /// <summary>The edge of a chunk in cells; 0 until <see cref="Initialize"/>.</summary>
     public int ChunkSize => _chunkSize;
@@ -414,7 +411,7 @@ public sealed class TileSpawner : Component, ISolidTileField
         if (view.Hp > 0f)
             return;
         if (source == DamageSourceType.PlayerPickaxe && view.Data.IsOre)
-            OreMined?.Invoke(new Vector3(cell.X, cell.Y, 0f));
+            RuntimeStatistics.Instance?.OnGoldCollected(new Vector3(cell.X, cell.Y, 0f));
         CombatSounds.Play(field.DestroyBlockClip);
         field.QueueRetile(cell);
         field.RemoveBlock(cell);
@@ -505,7 +502,6 @@ public sealed class TileSpawner : Component, ISolidTileField
     internal static void Reset()
     {
         _instance = null;
-        OreMined = null;
     }
 
     /// <summary>The solid cells of a square of the field, enumerated without allocating.</summary>
