@@ -82,6 +82,7 @@ internal static class GameStatics
         SpawnedCharacters.Reset();
         SpawnMainBossAction.Reset();
         LevelController.Survivors.SpawnController.Reset();
+        LevelController.Survivors.SurvivorsLevelController.Reset();
         PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
