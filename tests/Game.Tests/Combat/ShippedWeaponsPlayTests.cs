@@ -7,10 +7,7 @@ using Engine.Objects;
 using Engine.Time;
 using Pools.Register;
 using Systems.Bullets;
-using Systems.Health;
-using Systems.Hit;
 using Systems.Stats;
-using Systems.Velocity;
 using Systems.Weapons.Bullets;
 using Systems.Weapons.Controllers;
 using Systems.Weapons.Settings;
@@ -34,13 +31,7 @@ public sealed class ShippedWeaponsPlayTests : IDisposable
 
     public ShippedWeaponsPlayTests()
     {
-        HitProcessor.Reset();
-        BulletsSystem.Reset();
-        PlayerHealth.Reset();
-        CombatUpgrades.Reset();
-        CombatSounds.Reset();
-        BlackHoleCooldown.Reset();
-        SolidTiles.Reset();
+        CombatFixture.ResetCombat();
         PoolRegister.Reset();
         CombatContent.Register();
         _ = new PoolsContainer(null);
