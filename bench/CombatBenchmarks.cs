@@ -43,7 +43,12 @@ public class CombatBenchmarks
     /// <summary>Live bullets after set-up (read by the probe, not measured).</summary>
     public int LiveBullets => BulletsSystem.LiveCount;
 
-    [GlobalSetup]
+    private readonly Bench.EnemyArena _arena = new();
+
+    /// <summary>Enemies killed during set-up (read by the probe, not measured).</summary>
+    public int ArenaKills => _arena.Kills;
+
+    [GlobalSetup(Target = nameof(CombatFrame))]
     public void Setup()
     {
         _host = new HeadlessHost(fixedStep: 1.0 / 60.0);
@@ -114,7 +119,28 @@ public class CombatBenchmarks
     [Benchmark]
     public void CombatFrame() => _host.Step();
 
-    [GlobalCleanup]
+    [GlobalSetup(Target = nameof(EnemyCombatFrame))]
+    public void SetupEnemies()
+    {
+        _host = new HeadlessHost(fixedStep: 1.0 / 60.0);
+        _arena.Build(_host, bulletDamage: 0.15f);
+        // Long enough for every pool, path buffer and list to reach its steady size.
+        _host.Step(1200);
+    }
+
+    /// <summary>The enemy fight of <see cref="Bench.EnemyArena"/>: 1,000 enemies chasing, casting sight lines and
+    /// finding paths, biting, bouncing off each other, burning, dying and being replaced, under ~2,000 bullets.</summary>
+    [Benchmark]
+    public void EnemyCombatFrame() => _host.Step();
+
+    [GlobalCleanup(Target = nameof(EnemyCombatFrame))]
+    public void CleanupEnemies()
+    {
+        _arena.Dispose();
+        _host.Dispose();
+    }
+
+    [GlobalCleanup(Target = nameof(CombatFrame))]
     public void Cleanup()
     {
         foreach (var (weapon, _) in _weapons)

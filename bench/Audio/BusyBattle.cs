@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Objects;
 using Systems.Audio;
 using Systems.Hit;
+using Content.Audio;
 
 namespace Bench.Audio;
 
@@ -21,23 +22,23 @@ public static class BusyBattle
     // Asset id, first start, repeat period in seconds (0: once).
     private static readonly Track[] Tracks =
     [
-        new(CombatAudio.ShotAutomatic, 0.0, 0.1),
-        new(CombatAudio.ShotPistol, 0.05, 0.4),
-        new(CombatAudio.ShotShotgun, 0.2, 0.7),
-        new(CombatAudio.ShotBoomerang, 0.35, 0.9),
-        new(CombatAudio.Hit, 0.02, 1 / 60.0),
-        new(CombatAudio.Death, 0.1, 0.15),
-        new(CombatAudio.Explode, 0.3, 0.5),
+        new(WeaponSounds.ShotAutomatic, 0.0, 0.1),
+        new(WeaponSounds.ShotPistol, 0.05, 0.4),
+        new(WeaponSounds.ShotShotgun, 0.2, 0.7),
+        new(WeaponSounds.ShotBoomerang, 0.35, 0.9),
+        new(HitSounds.Hit, 0.02, 1 / 60.0),
+        new(HitSounds.Death, 0.1, 0.15),
+        new(HitSounds.Explode, 0.3, 0.5),
     ];
 
     /// <summary>Sets up the sound player and the game's sounds on <paramref name="host"/>, then plays the battle and
     /// one more second for the tails.</summary>
     public static void Play(RecordingHost host)
     {
-        CombatAudio.Register();
+        GameAudio.Register();
         var player = new GameObject("Audio").AddComponent<AudioSystem>();
-        GameSounds.Fill(player);
-        var click = GameSounds.Click();
+        GameAudio.Fill(player);
+        var click = GameAudio.Sound(UiSounds.ClickId);
         host.Step();
         host.Recording.Clear();
 

@@ -83,9 +83,92 @@ public static class Icons
                 pen.Line(0.34f, 0.66f, 0.18f, 0.82f, colour, 0.08f);
                 pen.Circle(0.15f, 0.85f, 0.06f, dark);
                 break;
+            case IconKind.Bullet:
+                pen.RoundedRect(0.36f, 0.34f, 0.28f, 0.42f, 0.03f, colour);
+                pen.Circle(0.5f, 0.34f, 0.14f, colour);
+                pen.Polygon(colour, (0.36f, 0.34f), (0.5f, 0.08f), (0.64f, 0.34f));
+                pen.RoundedRect(0.32f, 0.74f, 0.36f, 0.16f, 0.03f, dark);
+                pen.Line(0.43f, 0.24f, 0.43f, 0.6f, light, 0.05f);
+                break;
+            case IconKind.Flame:
+                pen.Circle(0.5f, 0.64f, 0.28f, colour);
+                pen.Polygon(colour, (0.23f, 0.6f), (0.46f, 0.06f), (0.56f, 0.3f), (0.66f, 0.2f), (0.77f, 0.6f));
+                pen.Circle(0.5f, 0.72f, 0.13f, light);
+                pen.Polygon(light, (0.38f, 0.7f), (0.5f, 0.4f), (0.62f, 0.7f));
+                break;
+            case IconKind.Magnet:
+                pen.Polygon(colour, MagnetOutline);
+                pen.RoundedRect(0.14f, 0.1f, 0.22f, 0.16f, 0.02f, light);
+                pen.RoundedRect(0.64f, 0.1f, 0.22f, 0.16f, 0.02f, light);
+                break;
+            case IconKind.Boot:
+                pen.Polygon(colour, (0.28f, 0.1f), (0.6f, 0.1f), (0.6f, 0.56f), (0.84f, 0.66f), (0.9f, 0.8f), (0.22f, 0.8f));
+                pen.RoundedRect(0.2f, 0.78f, 0.72f, 0.12f, 0.03f, dark);
+                pen.Line(0.28f, 0.2f, 0.6f, 0.2f, light, 0.06f);
+                break;
+            case IconKind.Bolt:
+                pen.Polygon(colour, (0.6f, 0.04f), (0.22f, 0.56f), (0.47f, 0.56f), (0.38f, 0.96f), (0.8f, 0.42f), (0.54f, 0.42f),
+                    (0.7f, 0.04f));
+                break;
+            case IconKind.Shield:
+                pen.Polygon(light, (0.5f, 0.04f), (0.9f, 0.18f), (0.84f, 0.6f), (0.5f, 0.96f), (0.16f, 0.6f), (0.1f, 0.18f));
+                pen.Polygon(colour, (0.5f, 0.12f), (0.81f, 0.23f), (0.76f, 0.57f), (0.5f, 0.86f), (0.24f, 0.57f), (0.19f, 0.23f));
+                pen.Polygon(dark, (0.5f, 0.12f), (0.81f, 0.23f), (0.76f, 0.57f), (0.5f, 0.86f));
+                break;
+            case IconKind.Medal:
+                pen.Polygon(dark, (0.24f, 0.04f), (0.42f, 0.04f), (0.58f, 0.42f), (0.4f, 0.42f));
+                pen.Polygon(dark, (0.76f, 0.04f), (0.58f, 0.04f), (0.42f, 0.42f), (0.6f, 0.42f));
+                pen.Circle(0.5f, 0.62f, 0.32f, dark);
+                pen.Circle(0.5f, 0.62f, 0.26f, colour);
+                pen.Star(0.5f, 0.64f, 0.18f, 0.075f, light);
+                break;
+            case IconKind.Trophy:
+                pen.Ring(0.24f, 0.3f, 0.16f, 0.1f, dark);
+                pen.Ring(0.76f, 0.3f, 0.16f, 0.1f, dark);
+                pen.Polygon(colour, (0.22f, 0.1f), (0.78f, 0.1f), (0.72f, 0.42f), (0.6f, 0.56f), (0.4f, 0.56f), (0.28f, 0.42f));
+                pen.RoundedRect(0.44f, 0.54f, 0.12f, 0.2f, 0.02f, dark);
+                pen.RoundedRect(0.28f, 0.72f, 0.44f, 0.16f, 0.03f, colour);
+                pen.Line(0.34f, 0.16f, 0.38f, 0.4f, light, 0.05f);
+                break;
+            case IconKind.Crown:
+                pen.Polygon(colour, (0.1f, 0.78f), (0.1f, 0.3f), (0.3f, 0.52f), (0.5f, 0.2f), (0.7f, 0.52f), (0.9f, 0.3f), (0.9f, 0.78f));
+                pen.RoundedRect(0.1f, 0.7f, 0.8f, 0.14f, 0.02f, dark);
+                pen.Circle(0.1f, 0.26f, 0.06f, light);
+                pen.Circle(0.5f, 0.16f, 0.06f, light);
+                pen.Circle(0.9f, 0.26f, 0.06f, light);
+                break;
+            case IconKind.Gem:
+                pen.Polygon(colour, (0.28f, 0.14f), (0.72f, 0.14f), (0.92f, 0.38f), (0.5f, 0.9f), (0.08f, 0.38f));
+                pen.Polygon(light, (0.28f, 0.14f), (0.72f, 0.14f), (0.64f, 0.38f), (0.36f, 0.38f));
+                pen.Polygon(dark, (0.64f, 0.38f), (0.92f, 0.38f), (0.5f, 0.9f));
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, "Unknown icon.");
         }
+    }
+
+    // The horseshoe: two legs joined by a half ring at the bottom, outer edge first, then back along the inner edge.
+    private static readonly (float U, float V)[] MagnetOutline = BuildMagnetOutline();
+
+    private static (float U, float V)[] BuildMagnetOutline()
+    {
+        const int arc = 12;
+        const float cx = 0.5f, cy = 0.56f, outer = 0.36f, inner = 0.14f, top = 0.1f;
+        var points = new List<(float U, float V)> { (cx - outer, top) };
+        for (int i = 0; i <= arc; i++)
+        {
+            float angle = MathF.PI - i * MathF.PI / arc;
+            points.Add((cx + MathF.Cos(angle) * outer, cy + MathF.Sin(angle) * outer));
+        }
+        points.Add((cx + outer, top));
+        points.Add((cx + inner, top));
+        for (int i = 0; i <= arc; i++)
+        {
+            float angle = i * MathF.PI / arc;
+            points.Add((cx + MathF.Cos(angle) * inner, cy + MathF.Sin(angle) * inner));
+        }
+        points.Add((cx - inner, top));
+        return points.ToArray();
     }
 
     /// <summary>Maps the icon's unit square onto the target square and forwards to the shape drawing.</summary>

@@ -49,6 +49,22 @@ public static class Synth
         return AudioClip.Wrap(name, samples, 1, rate);
     }
 
+    /// <summary>Notes played one after another, each under <paramref name="envelope"/>: a chime, a jingle, a fanfare.
+    /// Each note is a tone of a waveform, a note name ("C6"), a length in seconds and a volume.</summary>
+    /// <exception cref="FormatException">A note name is not a note.</exception>
+    public static AudioClip Notes(string name, Envelope envelope,
+        params (Waveform Wave, string Note, float Seconds, float Volume)[] notes)
+    {
+        ArgumentNullException.ThrowIfNull(notes);
+        var tones = new AudioClip[notes.Length];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            var (wave, note, seconds, volume) = notes[i];
+            tones[i] = Tone($"{name}-{i + 1}", wave, NoteFrequency(note), seconds, volume, envelope);
+        }
+        return Concat(name, tones);
+    }
+
     /// <summary>Silence lasting <paramref name="seconds"/>, for gaps in <see cref="Concat"/>.</summary>
     public static AudioClip Silence(string name, float seconds, int sampleRate = AudioClip.DefaultSampleRate) =>
         AudioClip.Wrap(name, new float[FramesOf(seconds, sampleRate)], 1, sampleRate);

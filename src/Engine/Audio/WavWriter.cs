@@ -5,8 +5,6 @@ namespace Engine.Audio;
 /// <summary>Writes WAV files of 32-bit float samples (the format <see cref="WavReader"/> reads back exactly).</summary>
 public static class WavWriter
 {
-    private const int HeaderBytes = 44;
-
     /// <summary>Writes interleaved <paramref name="samples"/> with <paramref name="channels"/> channels to
     /// <paramref name="path"/>, replacing the file.</summary>
     /// <exception cref="ArgumentException">The channel count is not 1 or 2, or the samples do not fill whole frames.</exception>
@@ -19,24 +17,30 @@ public static class WavWriter
             throw new ArgumentException("The samples do not fill whole frames.", nameof(samples));
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
 
+        // The float format's header: an 18-byte format chunk (no extension) and a fact chunk with the frame count.
+        const int headerBytes = 12 + 8 + 18 + 8 + 4 + 8;
         int dataBytes = samples.Length * 4;
-        var bytes = new byte[HeaderBytes + dataBytes];
+        var bytes = new byte[headerBytes + dataBytes];
         Span<byte> b = bytes;
         "RIFF"u8.CopyTo(b);
-        BinaryPrimitives.WriteInt32LittleEndian(b[4..], 36 + dataBytes);
+        BinaryPrimitives.WriteInt32LittleEndian(b[4..], headerBytes - 8 + dataBytes);
         "WAVE"u8.CopyTo(b[8..]);
         "fmt "u8.CopyTo(b[12..]);
-        BinaryPrimitives.WriteInt32LittleEndian(b[16..], 16);
+        BinaryPrimitives.WriteInt32LittleEndian(b[16..], 18);
         BinaryPrimitives.WriteUInt16LittleEndian(b[20..], 3);
         BinaryPrimitives.WriteUInt16LittleEndian(b[22..], (ushort)channels);
         BinaryPrimitives.WriteInt32LittleEndian(b[24..], sampleRate);
         BinaryPrimitives.WriteInt32LittleEndian(b[28..], sampleRate * channels * 4);
         BinaryPrimitives.WriteUInt16LittleEndian(b[32..], (ushort)(channels * 4));
         BinaryPrimitives.WriteUInt16LittleEndian(b[34..], 32);
-        "data"u8.CopyTo(b[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(b[40..], dataBytes);
+        BinaryPrimitives.WriteUInt16LittleEndian(b[36..], 0);
+        "fact"u8.CopyTo(b[38..]);
+        BinaryPrimitives.WriteInt32LittleEndian(b[42..], 4);
+        BinaryPrimitives.WriteInt32LittleEndian(b[46..], samples.Length / channels);
+        "data"u8.CopyTo(b[50..]);
+        BinaryPrimitives.WriteInt32LittleEndian(b[54..], dataBytes);
         for (int i = 0; i < samples.Length; i++)
-            BinaryPrimitives.WriteSingleLittleEndian(b[(HeaderBytes + 4 * i)..], samples[i]);
+            BinaryPrimitives.WriteSingleLittleEndian(b[(headerBytes + 4 * i)..], samples[i]);
         File.WriteAllBytes(path, bytes);
     }
 

@@ -17,8 +17,7 @@ public static class CombatContent
     {
         // Combat reads its masks by layer name, so the names come first.
         PhysicsLayers.LoadFile(Path.Combine(AssetRegistry.AssetsFolder, "Settings", LayersFile));
-        CombatAudio.Register();
-        CharacterSounds.Register();
+        GameAudio.Register();
         BulletTemplates.Register();
         WeaponViewTemplates.Register();
         Characters.PlayerTemplates.Register();

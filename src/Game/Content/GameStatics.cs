@@ -1,5 +1,6 @@
 using Cameras;
 using Characters;
+using Characters.Actions;
 using Containers;
 using EntryPoints;
 using Extensions;
@@ -20,6 +21,7 @@ using Systems.Localization;
 using Systems.Mining;
 using Systems.Platform;
 using Systems.SaveSystem;
+using Systems.Statistics;
 using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
@@ -28,6 +30,7 @@ using UI.Modules.UI.Screens.LoadingScreen;
 using UI.Modules.UI.Screens.TimerScreen;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.ShopCustomPopup;
 using LevelController.HUD;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.JoysticksScreen;
@@ -53,6 +56,7 @@ internal static class GameStatics
         PoolsContainer.Reset();
         PoolRegister.Reset();
         StatsContainer.Reset();
+        RuntimeStatistics.Reset();
         OnKillNotifier.Reset();
         Cheats.Reset();
         SaveService.Reset();
@@ -71,20 +75,24 @@ internal static class GameStatics
         CameraController.Reset();
         ScreenProvider.Reset();
         CustomCursor.Reset();
-        CombatUpgrades.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
         TileSpawner.Reset();
         SpawnedCharacters.Reset();
+        SpawnMainBossAction.Reset();
+        LevelController.Survivors.SpawnController.Reset();
+        LevelController.Survivors.SurvivorsLevelController.Reset();
         PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();
         PlayerHealthView.Reset();
-        GoldRuntimeCounterView.Reset();
         Levels.LevelHud.Reset();
         UiTheme.Reset();
+        ShopCustomPopupController.Reset();
+        InventoryCustomPopupController.Reset();
+        Screens.ItemListParts.Reset();
     }
 }

@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Systems.Audio;
 using Systems.Hit;
+using Content.Audio;
 
 namespace Content;
 
@@ -32,7 +33,7 @@ public static class HitEffects
     /// <summary>Seconds the blood splash shows.</summary>
     public const float BloodLifetime = 0.3f;
 
-    /// <summary>Registers the blood splash and the processor template (after <see cref="CombatAudio.Register"/>).</summary>
+    /// <summary>Registers the blood splash and the processor template (after <see cref="GameAudio.Register"/>).</summary>
     public static void Register()
     {
         int effects = SortingLayers.Add("Effects");
@@ -59,9 +60,9 @@ public static class HitEffects
         processor.BloodBulletSpeedFactor = BloodBulletSpeedFactor;
         processor.EnemyLayerMask = LayerMask.FromLayer(EnemyLayer);
         processor.OnHitVfxBlood = blood;
-        processor.HitAudioData = Sound(CombatAudio.Hit);
-        processor.DeadAudioData = Sound(CombatAudio.Death);
-        processor.ExplodeAudioData = Sound(CombatAudio.Explode);
+        processor.HitAudioData = Sound(HitSounds.Hit);
+        processor.DeadAudioData = Sound(HitSounds.Death);
+        processor.ExplodeAudioData = Sound(HitSounds.Explode);
     }
 
     private static AudioData? Sound(string id) => AssetRegistry.TryGet<AudioData>(id, out var data) ? data : null;

@@ -7,6 +7,7 @@ using UI.Core.Settings;
 using UI.Modules.UI.Buttons;
 using UI.Modules.UI.Popups.SimplePopup;
 using Content.Screens;
+using Content.Audio;
 
 namespace Content;
 
@@ -24,7 +25,7 @@ public static class ScreenContent
     public static AnimatedButtonSettings LoadButtonSettings()
     {
         var settings = SettingsFiles.Load("AnimatedButtonSettings", DefaultButtonSettings);
-        settings.ClickSound = GameSounds.Click();
+        settings.ClickSound = GameAudio.Sound(UiSounds.ClickId);
         return settings;
     }
 
@@ -44,6 +45,9 @@ public static class ScreenContent
         LoadingScreen.Register();
         BGColorScreen.Register();
         Screens.JoysticksScreen.Register();
+        ItemPicturesArt.Register();
+        ShopCustomPopup.Register(buttonSettings);
+        InventoryCustomPopup.Register(buttonSettings);
     }
 
     /// <summary>The screen table.</summary>

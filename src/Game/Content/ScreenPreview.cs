@@ -1,12 +1,12 @@
-using Content.Levels;
-using Engine.Objects;
+using Characters;
+using Containers;
 using Engine.Tasks;
 using EntryPoints;
 using LevelController;
-using Systems.Health;
 using Systems.Progression;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
@@ -14,13 +14,15 @@ using UI.Modules.UI.Screens.SettingsScreen;
 namespace Content;
 
 /// <summary>Opens one screen over the main menu once start-up has finished, for looking at it (the "--open" flag):
-/// "settings", "unlocks" (the first weapons as new items) or "hud" (the battle HUD, in place of the menu, over a
-/// player who lost two of five hearts), "play" (presses the menu's Play: a run starts) or "play-stop" (the same, then
-/// the run stops after a few seconds and the game goes back to the menu).</summary>
+/// "settings", "unlocks" (the first weapons as new items), "play" (presses the menu's Play: a run starts, with its
+/// HUD), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu), "player"
+/// (the selected character with its weapon in a small yard, in place of the menu), "upgrades" (the upgrade shop),
+/// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), or "enemies" (a run with
+/// enemies of every kind round the player, some of them shot dead).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
-    public static readonly string[] Names = { "settings", "unlocks", "hud", "play", "play-stop" };
+    public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets", "enemies" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -42,14 +44,10 @@ internal static class ScreenPreview
                 NewUnlocksPopupController.NewUnlocks = items.GetRange(0, Math.Min(3, items.Count));
                 ui.ShowScreen<NewUnlocksPopupController>();
                 break;
-            case "hud":
-                ui.HideScreenImmediately<MainMenuScreenController>();
-                ui.HideScreenImmediately<CurrencyScreenController>();
-                LevelHud.Build(null);
-                var player = new GameObject("Preview Player").AddComponent<PlayerHealth>();
-                player.Initialize(5);
-                player.OnHealthPointsChanged(5);
-                player.Heal(-2);
+            case "enemies":
+                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
+                await Wait.Until(static () => !RuntimeLevelController.IsBusy && PlayerProxy.Instance is not null);
+                await Content.Enemies.EnemyPreview.RunAsync();
                 break;
             case "play":
             case "play-stop":
@@ -59,6 +57,23 @@ internal static class ScreenPreview
                 await Wait.Until(static () => !RuntimeLevelController.IsBusy && ProjectEntryPoint.Instance is not null);
                 await Wait.RealSeconds(PlayStopSeconds);
                 await RuntimeLevelController.StopLevelAsync(Engine.Application.ExitToken);
+                break;
+            case "player":
+                ui.HideScreenImmediately<MainMenuScreenController>();
+                ui.HideScreenImmediately<CurrencyScreenController>();
+                await Characters.PlayerPreview.BuildAsync(ui);
+                break;
+            case "upgrades":
+                InventoryCustomPopupController.TargetItems = ProjectEntryPoint.UpgradesTable!.Settings;
+                ui.ShowScreen<InventoryCustomPopupController>();
+                break;
+            case "skins":
+            case "bullets":
+                ShopCustomPopupController.TargetItems = name == "skins"
+                    ? RuntimeDataContainer.CurrentWeaponSettings?.Skins ?? (IReadOnlyList<IInventoryItem>)Array.Empty<IInventoryItem>()
+                    : ProjectEntryPoint.BulletsTable!.ItemsSettingsList;
+                ShopCustomPopupController.SelectedItem = name == "skins" ? RuntimeDataContainer.CurrentWeaponSkin : RuntimeDataContainer.BulletsColor;
+                ui.ShowScreen<ShopCustomPopupController>();
                 break;
         }
     }

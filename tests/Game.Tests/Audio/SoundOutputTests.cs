@@ -4,8 +4,10 @@ using Engine.Audio;
 using Engine.Hosting;
 using Bench.Audio;
 using Engine.Objects;
+using Engine.Tests.Audio;
 using Game.Tests.Support;
 using Systems.Audio;
+using Content.Audio;
 
 namespace Game.Tests.Audio;
 
@@ -21,28 +23,21 @@ public sealed class SoundOutputTests : GameTestHost
     private RecordingHost Recorder => (RecordingHost)Host;
 
     private static AudioData Sound(string id) =>
-        id == "click" ? GameSounds.Click() : AssetRegistry.Get<AudioData>(id);
+        AssetRegistry.Get<AudioData>(id);
 
-    private float[] Left()
-    {
-        ReadOnlySpan<float> samples = Recorder.Recording.Samples;
-        var left = new float[samples.Length / 2];
-        for (int i = 0; i < left.Length; i++)
-            left[i] = samples[2 * i];
-        return left;
-    }
+    private float[] Left() => SignalMeter.Left(Recorder.Recording.Samples);
 
     private void StartPlayer()
     {
-        CombatAudio.Register();
-        GameSounds.Fill(new GameObject("Audio").AddComponent<AudioSystem>());
+        GameAudio.Register();
+        GameAudio.Fill(new GameObject("Audio").AddComponent<AudioSystem>());
         Host.Step();
         Recorder.Recording.Clear();
     }
 
     [Theory]
-    [InlineData(CombatAudio.Explode, CombatAudio.ShotAutomatic)]
-    [InlineData(CombatAudio.Hit, "click")]
+    [InlineData(HitSounds.Explode, WeaponSounds.ShotAutomatic)]
+    [InlineData(HitSounds.Hit, UiSounds.ClickId)]
     public void A_sound_keeps_its_volume_when_a_later_sound_starts(string first, string later)
     {
         StartPlayer();

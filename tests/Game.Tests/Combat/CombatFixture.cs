@@ -5,6 +5,7 @@ using Systems.Health;
 using Systems.Hit;
 using Systems.Stats;
 using Systems.Velocity;
+using Systems.Upgrades;
 
 namespace Game.Tests.Combat;
 
@@ -25,7 +26,7 @@ public sealed class CombatFixture : IDisposable
         HitProcessor.Reset();
         BulletsSystem.Reset();
         PlayerHealth.Reset();
-        CombatUpgrades.Reset();
+        UpgradesDataContainer.Reset();
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();

@@ -11,6 +11,7 @@ using Systems.Hit;
 using Systems.Kill;
 using Systems.Stats;
 using Systems.Statuses;
+using Systems.Upgrades;
 
 namespace Game.Tests.Combat;
 
@@ -224,7 +225,7 @@ public sealed class HitProcessorTests
     {
         using var fixture = new CombatFixture();
         OnKillNotifier.Activate();
-        CombatUpgrades.FuelDeathFireExplode = upgrade;
+        Specials.SwitchOn(SpecialUpgradesType.FuelDeathFireExplode, upgrade);
         var processor = new GameObject("processor").AddComponent<HitProcessor>();
         OnKillNotifier.SendOnKill(new KilledData(default, new DamageInfo(1f, default, false, source), Vector3.Zero));
         Assert.Equal(expected, processor.FuelExplosionsStarted);

@@ -13,6 +13,8 @@ using Systems.Weapons.Bullets;
 using Systems.Weapons.Controllers;
 using Systems.Weapons.Data;
 using Systems.Weapons.Settings;
+using Systems.Upgrades;
+using Game.Tests.Support;
 
 namespace Game.Tests.Combat;
 
@@ -169,7 +171,7 @@ public sealed class WeaponControllerTests : IDisposable
     public void The_shooter_is_slowed_during_each_interval_and_repeated_shots_leave_no_drift(bool shootAndRun, float slowed)
     {
         Arm(charges: 1000f, shootTime: 0.25f);
-        CombatUpgrades.ShootAndRun = shootAndRun;
+        Specials.SwitchOn(SpecialUpgradesType.ShootAndRun, shootAndRun);
         for (int shot = 0; shot < 40; shot++)
         {
             Fire();

@@ -6,6 +6,7 @@ using Systems.Audio;
 using Systems.Currency;
 using Systems.Progression;
 using Systems.SaveSystem;
+using Content.Audio;
 
 namespace Game.Tests.Progression;
 
@@ -19,7 +20,7 @@ public sealed class ShippedItemPurchaseTests : ProfileFixture
         ShippedItems.Publish();
         _audio = new GameObject("Audio").AddComponent<AudioSystem>();
         _audio.Mixer = new AudioMixer();
-        GameSounds.Fill(_audio);
+        GameAudio.Fill(_audio);
         Host.Step();
     }
 

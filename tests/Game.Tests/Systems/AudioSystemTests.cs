@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.Time;
 using Game.Tests.Support;
 using Systems.Audio;
+using Content.Audio;
 
 namespace Game.Tests.Systems;
 
@@ -23,7 +24,7 @@ public sealed class AudioSystemTests : GameTestHost
     public void The_same_clip_plays_again_only_after_the_frame_spacing()
     {
         var player = CreatePlayer();
-        var sound = GameSounds.Click();
+        var sound = GameAudio.Sound(UiSounds.ClickId);
         long first = GameTime.FrameCount;
         var started = new List<long>();
         for (int i = 0; i < 4; i++)
@@ -40,8 +41,8 @@ public sealed class AudioSystemTests : GameTestHost
     public void Different_clips_are_spaced_apart_separately_and_the_source_takes_the_last_sound()
     {
         var player = CreatePlayer();
-        var buy = GameSounds.Buy();
-        var reload = GameSounds.Reload();
+        var buy = GameAudio.Sound(UiSounds.BuyId);
+        var reload = GameAudio.Sound(WeaponSounds.Reload);
         reload.Priority = 10;
         AudioSystem.PlayAudio(buy);
         AudioSystem.PlayAudio(reload);
@@ -55,7 +56,7 @@ public sealed class AudioSystemTests : GameTestHost
     [Fact]
     public void An_empty_sound_or_a_missing_player_plays_nothing()
     {
-        AudioSystem.PlayAudio(GameSounds.Click());
+        AudioSystem.PlayAudio(GameAudio.Sound(UiSounds.ClickId));
         var player = CreatePlayer();
         AudioSystem.PlayAudio(new AudioData());
         AudioSystem.PlayAudio(null);
@@ -106,7 +107,7 @@ public sealed class AudioSystemTests : GameTestHost
     public void The_four_sounds_are_audible()
     {
         var player = CreatePlayer();
-        GameSounds.Fill(player);
+        GameAudio.Fill(player);
         foreach (var sound in new[] { player.OnBuySound, player.RunEndSound, player.ReloadSound, player.ReloadEndSound })
         {
             Assert.False(sound.IsEmpty);

@@ -9,6 +9,7 @@ using Systems.Audio;
 using UI.Core.Settings;
 using UI.Modules.Extensions;
 using UI.Modules.UI.Buttons;
+using Content.Audio;
 
 namespace Game.Tests.UI;
 
@@ -32,7 +33,7 @@ public sealed class AnimatedButtonTests : GameTestHost
 
     private SimpleAnimatedButton Create(bool withRaycaster, UISimpleAnimationType downKind = UISimpleAnimationType.Scale)
     {
-        var settings = new AnimatedButtonSettings(GameSounds.Click(), Data(downKind, 0.5f), Data(UISimpleAnimationType.Scale, 1f),
+        var settings = new AnimatedButtonSettings(GameAudio.Sound(UiSounds.ClickId), Data(downKind, 0.5f), Data(UISimpleAnimationType.Scale, 1f),
             Data(UISimpleAnimationType.Fade, 0.8f), Data(UISimpleAnimationType.Fade, 1f));
         var go = new GameObject("Button", _canvas.Transform);
         go.AddComponent<RectTransform>().Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 80f));

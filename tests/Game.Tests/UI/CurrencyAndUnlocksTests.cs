@@ -7,6 +7,7 @@ using Systems.Progression;
 using Systems.SaveSystem;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
+using UI.Modules.UI.Screens.LoadingScreen;
 
 namespace Game.Tests.UI;
 
@@ -14,7 +15,14 @@ public sealed class CurrencyAndUnlocksTests : IDisposable
 {
     private readonly HubFixture _hub = new();
 
-    public CurrencyAndUnlocksTests() => _hub.Boot();
+    private int _stops;
+
+    public CurrencyAndUnlocksTests()
+    {
+        _hub.Boot();
+        // The run stop reports 0.4 once behind its loading screen.
+        LoadingScreenModel.UpdateProgressBarAction += progress => _stops += progress == 0.4f ? 1 : 0;
+    }
 
     public void Dispose() => _hub.Dispose();
 
@@ -48,8 +56,6 @@ public sealed class CurrencyAndUnlocksTests : IDisposable
     [Fact]
     public void Each_page_shows_one_item_records_it_and_saves_before_Next_and_the_last_Next_stops_the_run_once()
     {
-        int stops = 0;
-        NewUnlocksPopupController.StopRun = _ => { stops++; return Task.CompletedTask; };
         NewUnlocksPopupController.NewUnlocks = new[] { Item("Weapon_A"), Item("Weapon_B"), Item("Weapon_C") };
         HubFixture.UI.ShowScreen<NewUnlocksPopupController>();
         _hub.Settle();
@@ -69,31 +75,47 @@ public sealed class CurrencyAndUnlocksTests : IDisposable
         Assert.Equal(new[] { "Items left to show: 2", "Items left to show: 1", "Items left to show: 0" }, left);
         Assert.Equal(new[] { 1, 2, 3 }, saved);
         Assert.StartsWith("Unlock completed: ", Unlocks.DescriptionText.Text);
-        Assert.Equal(1, stops);
+        Assert.Equal(1, _stops);
         Assert.False(HubFixture.UI.IsScreenShowed<NewUnlocksPopupController>());
+    }
+
+    [Fact]
+    public void A_character_with_its_own_material_shows_its_icon_with_it_and_the_next_item_goes_back_to_the_default()
+    {
+        var portrait = Material.CreateTint(new Engine.Maths.Color(1f, 0.2f, 0.2f));
+        AssetRegistry.Register("test-portrait", portrait);
+        var character = System.Text.Json.JsonSerializer.Deserialize<global::Characters.PlayerSettings.PlayerCharacterSettings>(
+            """{"_name": "Ninja", "_isWithCustomMaterial": true, "_material": "test-portrait"}""")!;
+        NewUnlocksPopupController.NewUnlocks = new IInventoryItem[] { character, Item("Weapon_A") };
+        HubFixture.UI.ShowScreen<NewUnlocksPopupController>();
+        _hub.Settle();
+        Assert.Same(portrait, Unlocks.Icon.Material);
+
+        _hub.Click(Unlocks.NextButton);
+        _hub.Settle();
+        Assert.Null(Unlocks.Icon.Material);
     }
 
     [Fact]
     public void Many_taps_on_the_last_Next_start_one_run_stop()
     {
-        int stops = 0;
-        NewUnlocksPopupController.StopRun = _ => { stops++; return Task.CompletedTask; };
         NewUnlocksPopupController.NewUnlocks = new[] { Item("Weapon_A") };
         HubFixture.UI.ShowScreen<NewUnlocksPopupController>();
         _hub.Settle();
         var next = Unlocks.NextButton.OnPointerClickCallback!;
 
+        using var log = new LogRecorder();
         for (int i = 0; i < 5; i++)
             next();
         _hub.Settle();
 
-        Assert.Equal(1, stops);
+        Assert.Equal(1, _stops);
+        Assert.Equal(0, log.Count("this stop is refused"));
     }
 
     [Fact]
     public void Next_during_the_replayed_show_is_ignored()
     {
-        NewUnlocksPopupController.StopRun = _ => Task.CompletedTask;
         NewUnlocksPopupController.NewUnlocks = new[] { Item("Weapon_A"), Item("Weapon_B"), Item("Weapon_C") };
         HubFixture.UI.ShowScreen<NewUnlocksPopupController>();
         _hub.Settle();

@@ -50,6 +50,13 @@ public sealed class HubLayoutTests : IDisposable
         _hub.Settle();
         Check(HubFixture.ViewOf<NewUnlocksPopupView>().GameObject, width, height);
 
+        // The menu's own message: the debug gate's prompt.
+        for (int i = 0; i <= MainMenuScreenView.CheatPressesThreshold + 1; i++)
+            HubFixture.Menu.OnCheatPressed();
+        _hub.Settle();
+        Assert.True(HubFixture.UI.IsScreenShowed<global::UI.Modules.UI.Popups.SimplePopup.SimplePopupController>());
+        Check(HubFixture.ViewOf<global::UI.Modules.UI.Popups.SimplePopup.SimplePopupView>().GameObject, width, height);
+
         var hud = LevelHud.Build(null);
         _hub.Step(2);
         Check(hud.GameObject, width, height);

@@ -125,6 +125,24 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_new_joystick_size_takes_effect_at_once_on_the_gameplay_controls_shown_under_the_settings()
+    {
+        _hub.Boot();
+        HubFixture.UI.ShowScreen<global::UI.Modules.UI.Screens.JoysticksScreen.JoysticksScreenController>();
+        OpenSettings();
+        var stick = HubFixture.ViewOf<global::UI.Modules.UI.Screens.JoysticksScreen.JoysticksScreenView>().LeftJoystick!;
+        var size = () => stick.GetComponent<Engine.UI.RectTransform>()!.SizeDelta.X;
+
+        Settings.JoystickSizeSlider.Value = 0f;
+        _hub.Step();
+        float small = size();
+        Settings.JoystickSizeSlider.Value = 1f;
+        _hub.Step();
+
+        Assert.True(size() > small * 1.5f, $"the stick went from {small} to {size()}");
+    }
+
+    [Fact]
     public void On_a_PC_the_joystick_size_is_hidden_and_the_rest_works_as_elsewhere()
     {
         _hub.Boot();

@@ -49,9 +49,9 @@ public static class PlayerTemplates
     /// <summary>The body's tuning, shared by every character.</summary>
     public sealed class Tuning
     {
-        public float MovementFactor { get; set; } = 5f;
+        public float MovementFactor { get; set; } = 2f;
         public float BodyRadius { get; set; } = 0.4f;
-        public float Damping { get; set; } = 20f;
+        public float Damping { get; set; } = 8f;
         public float Bounciness { get; set; } = 0.2f;
         public float AutoTargetThreshold { get; set; } = 0.3f;
         public float InvincibilityVfxFadeTime { get; set; } = 0.25f;
@@ -65,13 +65,13 @@ public static class PlayerTemplates
     public static IReadOnlyList<Look> All { get; } = new[]
     {
         new Look("Ranger", Silhouette.Hooded, Color32.FromHex(0x3E7D3A), Color32.FromHex(0xC9A45C), Color32.FromHex(0xF1C9A0),
-            new Vector2(-0.14f, 0.3f)),
+            new Vector2(-0.14f, 0.14f)),
         new Look("Bruiser", Silhouette.Broad, Color32.FromHex(0xA8402E), Color32.FromHex(0x5A5F66), Color32.FromHex(0xD9A27A),
-            new Vector2(-0.2f, 0.28f)),
+            new Vector2(-0.2f, 0.12f)),
         new Look("Dasher", Silhouette.Slim, Color32.FromHex(0x2E9CCA), Color32.FromHex(0xF2C14E), Color32.FromHex(0xF6D5B5),
-            new Vector2(-0.1f, 0.32f)),
+            new Vector2(-0.1f, 0.16f)),
         new Look("Marksman", Silhouette.Hatted, Color32.FromHex(0x5B3F8C), Color32.FromHex(0x2B2233), Color32.FromHex(0xE8B98F),
-            new Vector2(-0.12f, 0.34f)),
+            new Vector2(-0.12f, 0.16f)),
     };
 
     /// <summary>Registers every player template and portrait.</summary>
@@ -120,7 +120,7 @@ public static class PlayerTemplates
         weapons.Transform.LocalPosition = new Vector3(0f, look.Shoulder.Y, 0f);
 
         var bubble = new GameObject("InvincibilityBubble", root.Transform);
-        bubble.Transform.LocalPosition = new Vector3(0f, look.Shoulder.Y * 0.6f, 0f);
+        bubble.Transform.LocalPosition = new Vector3(0f, 0.28f, 0f);
         Part("Bubble", bubble, Vector3.Zero, shared.Bubble, layer, 5);
         bubble.SetActive(false);
 
@@ -175,6 +175,8 @@ public static class PlayerTemplates
         death.ComponentsToDisable.Add(movement);
         death.ComponentsToDisable.Add(shooting);
         proxy.CharacterDeathController = death;
+
+        PickaxeContent.AddTo(root);
     }
 
     private static SpriteRenderer Part(string name, GameObject parent, Vector3 at, Sprite sprite, int layer, int order)
@@ -280,7 +282,7 @@ public static class PlayerTemplates
             art.FillRing(20f, 20f, 19f, 17f, new Color32(170, 225, 255, 150));
         });
 
-        public readonly AudioData? DeathSound = AssetRegistry.TryGet<AudioData>(CharacterSounds.PlayerDeath, out var sound) ? sound : null;
+        public readonly AudioData DeathSound = GameAudio.Sound(CharacterSounds.PlayerDeath);
 
         private Material? _dissolve;
 

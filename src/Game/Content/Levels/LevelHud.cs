@@ -98,7 +98,7 @@ internal static class LevelHud
         var fly = ScreenParts.Child("Gold Flight", root).GetComponent<RectTransform>()!;
         fly.StretchToParent();
         var settings = SettingsFiles.Load("Screens/GoldCounter", () => new GoldCounterSettings());
-        root.AddComponent<GoldRuntimeCounterView>().Bind(count, group, counter.RectTransform, fly, icon, settings, UiSounds.GoldCollected());
+        root.AddComponent<GoldRuntimeCounterView>().Bind(count, group, counter.RectTransform, fly, icon, settings, GameAudio.Sound(UiSounds.GoldCollectedId));
     }
 
     // A coin over a sparkle that plays once each time the icon sets off.

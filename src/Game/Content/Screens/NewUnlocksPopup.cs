@@ -53,6 +53,6 @@ internal static class NewUnlocksPopup
         var caption = ScreenParts.Caption(next, 52f, "Next");
 
         view.Bind(group, canvas, panel.GetComponent<RectTransform>()!, raycaster);
-        view.BindContent(null, icon, title, description, left, caption, next, UiSounds.Unlock());
+        view.BindContent(null, icon, title, description, left, caption, next, GameAudio.Sound(UiSounds.UnlockId));
     }
 }

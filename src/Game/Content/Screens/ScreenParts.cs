@@ -104,7 +104,12 @@ internal static class ScreenParts
     /// <summary>An animated button in one of the game's faces, showing its pressed and disabled looks, placed in its
     /// parent; its pointer animations play while <paramref name="raycaster"/> takes input.</summary>
     public static SimpleAnimatedButton Button(string name, GameObject parent, ButtonLooks looks, Vector2 anchor, Vector2 position,
-        Vector2 size, AnimatedButtonSettings settings, GraphicRaycaster raycaster)
+        Vector2 size, AnimatedButtonSettings settings, GraphicRaycaster raycaster) =>
+        Button<SimpleAnimatedButton>(name, parent, looks, anchor, position, size, settings, raycaster);
+
+    /// <summary>An animated button of the kind <typeparamref name="T"/>, made as <see cref="Button"/> makes one.</summary>
+    public static T Button<T>(string name, GameObject parent, ButtonLooks looks, Vector2 anchor, Vector2 position,
+        Vector2 size, AnimatedButtonSettings settings, GraphicRaycaster? raycaster) where T : SimpleAnimatedButton, new()
     {
         var go = Child(name, parent);
         Place(go, anchor, position, size);
@@ -115,7 +120,7 @@ internal static class ScreenParts
         button.TargetGraphic = image;
         button.PressedSprite = looks.Pressed.Sprite;
         button.DisabledSprite = looks.Disabled.Sprite;
-        var animated = go.AddComponent<SimpleAnimatedButton>();
+        var animated = go.AddComponent<T>();
         animated.Bind(button, settings, raycaster);
         return animated;
     }

@@ -17,7 +17,7 @@ public sealed class LevelProxy : Component
     public LevelEnvironment? Environment => _environment;
 
     /// <summary>Takes the level's parts; called while the content object is built.</summary>
-    public void Bind(GameStarter gameStarter, LevelEnvironment? environment)
+    public void Bind(GameStarter gameStarter, LevelEnvironment environment)
     {
         _gameStarter = gameStarter;
         _environment = environment;
@@ -25,15 +25,15 @@ public sealed class LevelProxy : Component
 
     /// <summary>Spawns the player (it exists once this returns), prepares the environment, then starts placing the
     /// ground around the player without waiting for it.</summary>
-    /// <exception cref="InvalidOperationException">The content object has no game starter.</exception>
+    /// <exception cref="InvalidOperationException">The content object has no game starter or no environment.</exception>
     public async Task StartLevelAsync(CancellationToken cancellationToken)
     {
         var starter = _gameStarter ?? throw new InvalidOperationException($"The level '{GameObject.Name}' has no game starter.");
+        var environment = _environment ?? throw new InvalidOperationException($"The level '{GameObject.Name}' has no environment.");
         await starter.InitializeAsync(cancellationToken);
-        if (_environment is not null)
-            await _environment.InitAsync();
+        await environment.InitAsync();
         // Seam: the hit effects' pools are made here, HitProcessor.Instance.InitializeAsync(cancellationToken), once
         // the hit processor has them.
-        _environment?.PlaceNewTilesAsyncVoid();
+        environment.PlaceNewTilesAsyncVoid();
     }
 }

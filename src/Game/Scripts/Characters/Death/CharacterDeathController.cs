@@ -8,6 +8,7 @@ using Engine.Tweens;
 using Systems.Damage;
 using Systems.Hit;
 using Systems.Velocity;
+using Systems.Upgrades;
 
 namespace Characters.Death;
 
@@ -77,7 +78,7 @@ public sealed class CharacterDeathController : DefaultDeathController
         var slider = MainCharacterCollider != null ? MainCharacterCollider.Transform : Transform;
         slider.MoveTo(position + new Vector3(info.DamageVelocity, 0f), DissolveTime).SetEase(MainEase).SetLink(GameObject);
 
-        if ((CombatUpgrades.BonesOnKill || AlwaysShowOnDeathVfx) && OnDeathVfxPrefab != null)
+        if ((UpgradesDataContainer.SpecialUpgradesTypes.Contains(SpecialUpgradesType.BonesOnKill) || AlwaysShowOnDeathVfx) && OnDeathVfxPrefab != null)
         {
             var burst = OnDeathVfxPrefab.Instantiate(position, 0f, null);
             Vector2 direction = BodyMath.Direction(info.DamageVelocity);

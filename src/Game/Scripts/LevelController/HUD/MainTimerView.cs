@@ -48,14 +48,8 @@ public sealed class MainTimerView : Component
             TimerDataContainer.OnTimerValueChanged -= _onTimerValueChanged;
     }
 
-    /// <summary>Shows the level's remaining time.</summary>
-    public void OnTimerValueChanged(float remaining)
-    {
-        if (remaining == _lastTime)
-            return;
-        _lastTime = remaining;
-        _text.Text = LevelTimeText.Format(remaining);
-    }
+    /// <summary>Shows the level's remaining time; the label is written only when the second shown changes.</summary>
+    public void OnTimerValueChanged(float remaining) => Show(_text, remaining, ref _lastTime);
 
     /// <inheritdoc />
     protected override void Update()
@@ -64,7 +58,7 @@ public sealed class MainTimerView : Component
         {
             _magnetContainer.SetActive(true);
             RuntimeDataContainer.SuperMagnetTimer -= GameTime.DeltaTime;
-            ShowMagnet(RuntimeDataContainer.SuperMagnetTimer);
+            Show(_magnetText, RuntimeDataContainer.SuperMagnetTimer, ref _lastMagnet);
         }
         else
         {
@@ -73,13 +67,13 @@ public sealed class MainTimerView : Component
         }
     }
 
-    // Texts change once a second; the label is written only then.
-    private void ShowMagnet(float remaining)
+    // The clocks are called every frame; their text changes once a second, and only then is a new one made.
+    private static void Show(Label label, float remaining, ref float lastShown)
     {
         float whole = MathF.Floor(MathF.Max(0f, remaining));
-        if (whole == _lastMagnet)
+        if (whole == lastShown)
             return;
-        _lastMagnet = whole;
-        _magnetText.Text = LevelTimeText.Format(remaining);
+        lastShown = whole;
+        label.Text = LevelTimeText.Format(remaining);
     }
 }

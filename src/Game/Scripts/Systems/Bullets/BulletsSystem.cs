@@ -4,6 +4,7 @@ using Engine.Time;
 using Systems.Hit;
 using Systems.Velocity;
 using Systems.Weapons.Bullets;
+using Systems.Upgrades;
 
 namespace Systems.Bullets;
 
@@ -124,7 +125,7 @@ public sealed class BulletsSystem
 
         Vector2 player = PlayerPosition;
         float turn = Math.Clamp(deltaTime * SpiralTurnRate, 0f, 1f);
-        bool spiral = CombatUpgrades.SpiralBullets;
+        bool spiral = UpgradesDataContainer.SpecialUpgradesTypes.Contains(SpecialUpgradesType.SpiralBullets);
 
         _stepping = true;
         try

@@ -15,6 +15,7 @@ using Systems.Kill;
 using Systems.Stats;
 using Systems.Statuses;
 using Systems.Velocity;
+using Systems.Upgrades;
 
 namespace Systems.Hit;
 
@@ -183,7 +184,7 @@ public sealed class HitProcessor : Component
 
         CameraController.Shake(new Vector3(dir * damage, 0f), position);
 
-        if (CombatUpgrades.BulletsExplode || (crit && CheckRandomChance(StatsContainer.GetStatValue(StatType.CritsExplodeChance))))
+        if (UpgradesDataContainer.SpecialUpgradesTypes.Contains(SpecialUpgradesType.BulletsExplode) || (crit && CheckRandomChance(StatsContainer.GetStatValue(StatType.CritsExplodeChance))))
         {
             CombatSounds.Play(processor?.ExplodeAudioData);
             processor?.CreateExplode(damage, position);
@@ -200,7 +201,7 @@ public sealed class HitProcessor : Component
     public void OnSomeoneDied(KilledData killedData)
     {
         var source = killedData.DamageInfo.SourceType;
-        if (source != DamageSourceType.Enemy && source != DamageSourceType.Fire && CombatUpgrades.FuelDeathFireExplode)
+        if (source != DamageSourceType.Enemy && source != DamageSourceType.Fire && UpgradesDataContainer.SpecialUpgradesTypes.Contains(SpecialUpgradesType.FuelDeathFireExplode))
             CreateFuelExplode(killedData.Pos);
         CombatSounds.Play(DeadAudioData);
     }

@@ -10,6 +10,7 @@ using Systems.Health;
 using Systems.Hit;
 using Systems.Weapons.Settings;
 using Systems.Weapons.Views;
+using Systems.Upgrades;
 
 namespace Systems.Weapons.Controllers;
 
@@ -135,7 +136,7 @@ public abstract class BaseWeaponController : IWeaponController
     protected virtual void ProcessTimeBetweenShoots(CancellationToken token)
     {
         CanReload = false;
-        float factor = CombatUpgrades.ShootAndRun ? 1f : FiringSpeedFactor;
+        float factor = UpgradesDataContainer.SpecialUpgradesTypes.Contains(SpecialUpgradesType.ShootAndRun) ? 1f : FiringSpeedFactor;
         if (IsShooterDead())
         {
             CanReload = true;
@@ -168,7 +169,7 @@ public abstract class BaseWeaponController : IWeaponController
             {
                 AudioSystem.PlayReloadSound(false);
                 IsOnFullCooldown = true;
-                if (CombatUpgrades.PushAwayOnReload && MainTransform is not null)
+                if (UpgradesDataContainer.SpecialUpgradesTypes.Contains(SpecialUpgradesType.PushAwayOnReload) && MainTransform is not null)
                     HitProcessor.CreatePushAwayOnReloadAsync(MainTransform);
             }
         }

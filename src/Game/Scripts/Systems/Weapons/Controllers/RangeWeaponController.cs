@@ -13,6 +13,7 @@ using Systems.Hit;
 using Systems.Stats;
 using Systems.Weapons.Bullets;
 using Systems.Weapons.Settings;
+using Systems.Upgrades;
 
 namespace Systems.Weapons.Controllers;
 
@@ -88,7 +89,7 @@ public sealed class RangeWeaponController : BaseWeaponController
             {
                 float angle = SpreadAngle(i, n, spreading);
                 d = direction.RotateDegrees(angle);
-                if (CombatUpgrades.SpiralBullets)
+                if (UpgradesDataContainer.SpecialUpgradesTypes.Contains(SpecialUpgradesType.SpiralBullets))
                 {
                     float a = -90f * spreading + 180f * spreading * (i + 1) / n;
                     Vector2 side = direction.RotateDegrees(a >= 0f ? 90f : -90f);

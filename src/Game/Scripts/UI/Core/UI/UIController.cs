@@ -7,6 +7,7 @@ using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.JoysticksScreen;
@@ -73,10 +74,14 @@ public sealed class UIController : IUIController, IDisposable
         // 12 GameOverPopup, 13 ChooseCharacterPopup, 14 ChooseWeaponPopup, 15 ChooseLevelPopup
         // 16 CurrencyScreen
         InitializeScreen<CurrencyScreenController, CurrencyScreenModel, CurrencyScreenView>(_mainCanvasTransform, hideImmediately: true);
-        // 17 ShopCustomPopup, 18 StatisticsPopup
+        // 17 ShopCustomPopup
+        InitializeScreen<ShopCustomPopupController, ShopCustomPopupModel, ShopCustomPopupView>(_mainCanvasTransform, hideImmediately: true);
+        // 18 StatisticsPopup
         // 19 NewUnlocksPopup
         InitializeScreen<NewUnlocksPopupController, NewUnlocksPopupModel, NewUnlocksPopupView>(_mainCanvasTransform, hideImmediately: true);
-        // 20 InventoryCustomPopup, 21 SuperAdsPopup
+        // 20 InventoryCustomPopup
+        InitializeScreen<InventoryCustomPopupController, InventoryCustomPopupModel, InventoryCustomPopupView>(_mainCanvasTransform, hideImmediately: true);
+        // 21 SuperAdsPopup
     }
 
     /// <summary>Builds one screen: model, view cloned from its template under <paramref name="parent"/>, controller.</summary>

@@ -9,7 +9,7 @@ namespace UI.Modules.UI.Buttons;
 /// <summary>The clickable control of every screen: beside the toolkit's button it plays a small real-time tween on
 /// pointer down, up, enter and exit (only while its screen's input catcher is set and enabled), and a click on an
 /// interactable button plays the click sound and then calls <see cref="OnPointerClickCallback"/>.</summary>
-public sealed class SimpleAnimatedButton : BaseAnimatedButton
+public class SimpleAnimatedButton : BaseAnimatedButton
 {
     private AnimatedButtonSettings? _buttonAnimationSettings;
     private Button _button = null!;

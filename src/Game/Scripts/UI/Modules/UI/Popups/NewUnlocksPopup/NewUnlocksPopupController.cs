@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Tasks;
+using LevelController;
 using Systems.Localization;
 using Systems.Progression;
 using Systems.SaveSystem;
@@ -22,9 +23,6 @@ public sealed class NewUnlocksPopupController : BaseScreenController<NewUnlocksP
 
     /// <summary>The items to present, in order; set by the run-end popup before it opens this one.</summary>
     public static IEnumerable<IInventoryItem> NewUnlocks { get; set; } = Array.Empty<IInventoryItem>();
-
-    /// <summary>Starts the run's stop; the run-end code sets it (the run stop with the controller's token).</summary>
-    internal static Func<CancellationToken, Task>? StopRun { get; set; }
 
     /// <inheritdoc />
     protected override void OnInitialize() { }
@@ -72,7 +70,7 @@ public sealed class NewUnlocksPopupController : BaseScreenController<NewUnlocksP
                 return;
             _runStopStarted = true;
             UIController.Instance?.HideScreen<NewUnlocksPopupController>();
-            StartRunStop();
+            RuntimeLevelController.StopLevelAsync(CancellationTokenSource!.Token).Forget();
             return;
         }
         View.SetInput(false);
@@ -83,21 +81,6 @@ public sealed class NewUnlocksPopupController : BaseScreenController<NewUnlocksP
         View.SetInput(false);
         await show;
         View.SetInput(true);
-    }
-
-    private void StartRunStop()
-    {
-        // Seam: RuntimeLevelController.StopLevelAsync(CancellationTokenSource.Token) starts here once the run's stop exists.
-        if (StopRun is { } stop)
-            stop(CancellationTokenSource!.Token).Forget();
-        else
-            Log.Warning("No run to stop.");
-    }
-
-    internal static void Reset()
-    {
-        NewUnlocks = Array.Empty<IInventoryItem>();
-        StopRun = null;
     }
 
     private void ShowNextItem()
@@ -114,4 +97,6 @@ public sealed class NewUnlocksPopupController : BaseScreenController<NewUnlocksP
         SaveService.Profile?.Shop.OnUnlockItem(item.SaveFileName);
         SaveService.ForceSaveNow();
     }
+
+    internal static void Reset() => NewUnlocks = Array.Empty<IInventoryItem>();
 }

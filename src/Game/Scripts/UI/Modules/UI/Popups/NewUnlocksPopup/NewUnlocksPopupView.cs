@@ -1,4 +1,4 @@
-using Engine.Maths;
+using Characters.PlayerSettings;
 using Engine.Rendering;
 using Engine.UI;
 using Systems.Audio;
@@ -65,8 +65,7 @@ public sealed class NewUnlocksPopupView : BaseScreenView<NewUnlocksPopupModel>
         _descriptionText.Text = description;
         _itemsLeftText.Text = itemsLeft;
         _icon.Sprite = UITheme.Icon(item.UIIcon);
-        // Seam: a player character with a custom material shows its icon with that material once characters exist.
-        _icon.Material = _defaultMaterial;
+        _icon.Material = item is PlayerCharacterSettings { IsWithCustomMaterial: true, Material: { } custom } ? custom : _defaultMaterial;
         AudioSystem.PlayAudio(_onNextItemSound);
     }
 

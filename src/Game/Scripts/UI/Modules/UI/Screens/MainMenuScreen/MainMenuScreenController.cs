@@ -1,14 +1,17 @@
 using Engine.Diagnostics;
 using Engine.Tasks;
 using Engine.Time;
+using EntryPoints;
 using Extensions;
 using LevelController;
 using Systems.Platform;
 using Systems.Progression;
+using Systems.SaveSystem;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.LeaderboardsPopup;
+using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
 
@@ -117,11 +120,13 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
 
     private void StartRun() => RuntimeLevelController.StartLevelAsync(CancellationTokenSource!.Token).Forget();
 
-    private void OnUpgradesClicked()
+    // The upgrade shop over the menu, listing the upgrade cards, with the currency bar.
+    private static void OnUpgradesClicked()
     {
-        // Seam: the upgrade shop opens here over the menu, with InventoryCustomPopupController.TargetItems set to the
-        // cards of ProjectEntryPoint.UpgradesTable.
-        UIController.Instance?.ShowScreen<CurrencyScreenController>();
+        InventoryCustomPopupController.TargetItems = ProjectEntryPoint.UpgradesTable?.Settings ?? (IReadOnlyList<IInventoryItem>)Array.Empty<IInventoryItem>();
+        var ui = UIController.Instance;
+        ui?.ShowScreen<InventoryCustomPopupController>();
+        ui?.ShowScreen<CurrencyScreenController>();
     }
 
     private static void OnOptionsClicked() => UIController.Instance?.ShowScreen<SettingsScreenController>();
@@ -177,8 +182,7 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
         return answered();
     }
 
-    // Seam: the player's reputation (SavesHelper.CalculateReputation) joins with the statistics table.
-    private static long Reputation() => 0;
+    private static long Reputation() => SavesHelper.CalculateReputation();
 
     private static void ShowLeaderboard(List<LeaderboardItem> list, LeaderboardItem player)
     {

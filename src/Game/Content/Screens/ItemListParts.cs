@@ -1,0 +1,271 @@
+using System.Numerics;
+using Engine.Art;
+using Engine.Assets;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.Text;
+using Engine.UI;
+using UI.Modules.UI;
+using UI.Core.UI.Screen;
+using UI.Modules.UI.Buttons;
+
+namespace Content.Screens;
+
+/// <summary>The pieces of the item list popups: the cell template (picture, selection frame, lock, price tag), the buy
+/// button, and the popup's body: a panel over a dimmed backdrop with its title and Close, a detail panel for the marked
+/// entry (picture, name, description, stats, unlock hint, Buy and Choose) and a strip of cells below it that scrolls
+/// sideways with the wheel and by dragging.</summary>
+internal static class ItemListParts
+{
+    private const float CellWidth = 200f;
+    private const float CellHeight = 232f;
+
+    /// <summary>A cell's size in the strip.</summary>
+    public static readonly Vector2 CellSize = new(CellWidth, CellHeight);
+
+    /// <summary>The height of the price tag at a cell's foot.</summary>
+    public const float PriceTagHeight = 56f;
+
+    /// <summary>Width of the detail panel's picture.</summary>
+    public const float PictureSize = 380f;
+
+    private const float Margin = 56f;
+    private const float TitleHeight = 96f;
+    private const float StripHeight = CellHeight + 36f;
+    private static readonly Vector2 ActionSize = new(470f, 112f);
+    private static readonly Vector2 Center = new(0.5f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+
+    private static NineSliceSprite? _frame;
+    private static NineSliceSprite? _tag;
+
+    /// <summary>The gold frame around the marked cell.</summary>
+    private static NineSliceSprite Frame => _frame ??= NineSliceSprite.From(DrawFrame(), "cell-frame");
+
+    /// <summary>The strip behind a price.</summary>
+    private static NineSliceSprite TagLook =>
+        _tag ??= NineSliceSprite.From(NineSlice.Panel(Color32.FromHex(0x0D1017), Color32.FromHex(0x3E4A63), 6, 2), "price-tag");
+
+    // A rounded gold outline, clear inside.
+    private static NineSlice DrawFrame()
+    {
+        const int radius = 10, thickness = 5, slice = radius + 1, size = slice * 2 + 2;
+        var pixels = new PixelBuffer(size, size);
+        pixels.DrawRoundedRect(0f, 0f, size, size, radius, (Color32)UiTheme.Gold, thickness);
+        return new NineSlice(pixels, slice, slice, slice, slice);
+    }
+
+    /// <summary>The parts of a built popup body that its view binds.</summary>
+    public sealed record Body(GameObject Panel, GameObject Details, GameObject Info, RectTransform Content, Image Picture, Label Name,
+        Label Description, Label Stats, Label Hint, SimpleAnimatedButton Choose, BuyButton? Buy, SimpleAnimatedButton Close);
+
+    /// <summary>Registers a cell template under <paramref name="id"/> whose view is a <typeparamref name="TCell"/>.</summary>
+    public static Template RegisterCell<TCell>(string id, AnimatedButtonSettings buttons) where TCell : BaseInventoryItemView, new()
+    {
+        if (AssetRegistry.TryGet(id, out Template existing))
+            return existing;
+        return AssetRegistry.Register(new Template(id, root => BuildCell<TCell>(root, buttons)));
+    }
+
+    private static void BuildCell<TCell>(GameObject root, AnimatedButtonSettings buttons) where TCell : BaseInventoryItemView, new()
+    {
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = CellSize;
+        var background = root.AddComponent<Image>();
+        background.SetNineSlice(UiTheme.DarkPanel);
+        background.BorderScale = ScreenParts.BorderScale;
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = background;
+        var animated = root.AddComponent<SimpleAnimatedButton>();
+        animated.Bind(button, buttons);
+
+        var icon = ScreenParts.Child("Icon", root).AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.RectTransform.StretchToParent(22f, 22f, 18f, PriceTagHeight + 10f);
+
+        var locked = ScreenParts.Child("Locked", root).AddComponent<Image>();
+        locked.Color = new Color(0.05f, 0.06f, 0.09f, 0.72f);
+        locked.RaycastTarget = false;
+        locked.RectTransform.StretchToParent(4f, 4f, 4f, 4f);
+        ScreenParts.Icon("Lock", locked.GameObject, IconKind.Lock, UiTheme.MutedText, Center, new Vector2(0f, 10f), 96f)
+            .RectTransform.Pivot = Center;
+
+        var tag = PriceTag(root);
+
+        var frame = ScreenParts.Child("Selected Frame", root).AddComponent<Image>();
+        frame.SetNineSlice(Frame);
+        frame.BorderScale = ScreenParts.BorderScale;
+        frame.RaycastTarget = false;
+        frame.RectTransform.StretchToParent(-6f, -6f, -6f, -6f);
+
+        root.AddComponent<TCell>().Bind(icon, frame, locked, tag, animated);
+    }
+
+    // The price strip along the cell's foot: the currency's picture at its left and the price filling the rest.
+    private static PriceTagView PriceTag(GameObject cell)
+    {
+        var strip = ScreenParts.Child("Price Tag", cell).AddComponent<Image>();
+        strip.SetNineSlice(TagLook);
+        strip.BorderScale = ScreenParts.BorderScale;
+        strip.RaycastTarget = false;
+        strip.RectTransform.Set(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f),
+            new Vector2(-16f, PriceTagHeight));
+        var group = strip.GameObject.AddComponent<CanvasGroup>();
+        var currency = ScreenParts.Child("Currency", strip.GameObject).AddComponent<Image>();
+        currency.PreserveAspect = true;
+        currency.RaycastTarget = false;
+        ScreenParts.Place(currency.GameObject, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(42f));
+        var text = ScreenParts.Text("Price", strip.GameObject, 36f);
+        text.WordWrap = false;
+        text.Overflow = TextOverflow.Ellipsis;
+        text.RectTransform.StretchToParent(56f, 10f, 0f, 0f);
+        var view = strip.GameObject.AddComponent<PriceTagView>();
+        view.Bind(text, group, currency, strip);
+        return view;
+    }
+
+    /// <summary>Makes <paramref name="root"/> an item list popup with <paramref name="view"/>: backdrop, panel of
+    /// <paramref name="panelSize"/> with the title of <paramref name="titleKey"/> and Close, the detail panel with Choose
+    /// (captioned <paramref name="chooseKey"/>) and, when <paramref name="withBuy"/>, Buy, and the strip of cells made
+    /// from <paramref name="cell"/>; binds them to the view.</summary>
+    public static Body Build<TModel>(GameObject root, BaseItemListPopupView<TModel> view, AnimatedButtonSettings buttons, Template cell,
+        string titleKey, Vector2 panelSize, Vector2 panelPosition, string chooseKey, bool withBuy) where TModel : class, IScreenModel
+    {
+        var (canvas, group, raycaster) = ScreenParts.Root(root);
+        var body = BuildBody(root, raycaster, buttons, titleKey, panelSize, panelPosition, chooseKey, withBuy);
+        view.Bind(group, canvas, body.Panel.GetComponent<RectTransform>()!, raycaster);
+        view.BindList(body.Content, cell, body.Choose, body.Buy, body.Close, body.Picture, body.Name, body.Description, body.Hint,
+            body.Stats);
+        return body;
+    }
+
+    private static Body BuildBody(GameObject root, GraphicRaycaster raycaster, AnimatedButtonSettings buttons, string titleKey,
+        Vector2 panelSize, Vector2 panelPosition, string chooseKey, bool withBuy)
+    {
+        ScreenParts.Backdrop(root, UiTheme.Backdrop);
+        var panel = ScreenParts.Panel("Panel", root, UiTheme.Panel, Center, panelPosition, panelSize).GameObject;
+        float inner = panelSize.X - 2f * Margin;
+
+        var title = ScreenParts.LocalizedText("Title", panel, 60f, titleKey);
+        title.Color = UiTheme.Gold;
+        title.HorizontalAlignment = HorizontalAlignment.Left;
+        title.WordWrap = false;
+        title.Overflow = TextOverflow.Ellipsis;
+        ScreenParts.Place(title.GameObject, TopLeft, new Vector2(Margin, -30f), new Vector2(inner - 140f, TitleHeight));
+
+        var close = ScreenParts.Button("Close", panel, UiTheme.DeclineLooks, Vector2.One, new Vector2(-26f, -26f),
+            new Vector2(92f, 92f), buttons, raycaster);
+        ScreenParts.Icon("Icon", close.GameObject, IconKind.Cross, UiTheme.Text, Center, new Vector2(0f, 4f), 52f).RectTransform.Pivot = Center;
+
+        float detailsTop = 30f + TitleHeight + 10f;
+        float detailsHeight = panelSize.Y - detailsTop - StripHeight - 2f * 24f;
+        var details = ScreenParts.Area("Details", panel, TopLeft, new Vector2(Margin, -detailsTop), new Vector2(inner, detailsHeight)).GameObject;
+
+        var pictureCell = ScreenParts.Panel("Picture Cell", details, UiTheme.DarkPanel, TopLeft, Vector2.Zero,
+            new Vector2(PictureSize, Math.Min(PictureSize, detailsHeight))).GameObject;
+        var picture = ScreenParts.Child("Picture", pictureCell).AddComponent<Image>();
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        picture.RectTransform.StretchToParent(30f, 30f, 30f, 30f);
+
+        float textLeft = PictureSize + 44f;
+        float textWidth = inner - textLeft;
+        var name = ScreenParts.Text("Name", details, 58f);
+        name.HorizontalAlignment = HorizontalAlignment.Left;
+        name.WordWrap = false;
+        name.Overflow = TextOverflow.Ellipsis;
+        ScreenParts.Place(name.GameObject, TopLeft, new Vector2(textLeft, 0f), new Vector2(textWidth, 76f));
+
+        float infoHeight = detailsHeight - 76f - ActionSize.Y - 24f;
+        var info = ScreenParts.Area("Info", details, TopLeft, new Vector2(textLeft, -84f), new Vector2(textWidth, infoHeight)).GameObject;
+        var column = info.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 10f;
+        column.ControlChildWidth = true;
+        column.ControlChildHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        column.ChildAlignment = ChildAlignment.UpperLeft;
+        var description = InfoText("Description", info, 36f, UiTheme.MutedText);
+        var stats = InfoText("Stats", info, 36f, UiTheme.Text);
+        var hint = InfoText("Unlock Hint", info, 36f, UiTheme.Text);
+
+        var choose = ScreenParts.Button("Choose", details, UiTheme.AcceptLooks, BottomRight, Vector2.Zero, ActionSize, buttons, raycaster);
+        ScreenParts.Caption(choose, 46f, chooseKey);
+        BuyButton? buy = null;
+        if (withBuy)
+            buy = BuyButton("Buy", details, BottomRight, Vector2.Zero, buttons, raycaster);
+
+        var content = Strip(panel, inner, panelSize.Y);
+        return new Body(panel, details, info, content, picture, name, description, stats, hint, choose, buy, close);
+    }
+
+    private static Label InfoText(string name, GameObject column, float size, Color color)
+    {
+        var label = ScreenParts.Text(name, column, size);
+        label.Color = color;
+        label.HorizontalAlignment = HorizontalAlignment.Left;
+        label.VerticalAlignment = VerticalAlignment.Top;
+        return label;
+    }
+
+    /// <summary>The buy button: the currency's picture and the price side by side, centred on the button.</summary>
+    public static BuyButton BuyButton(string name, GameObject parent, Vector2 anchor, Vector2 position, AnimatedButtonSettings buttons,
+        GraphicRaycaster raycaster)
+    {
+        var buy = ScreenParts.Button<BuyButton>(name, parent, UiTheme.PrimaryLooks, anchor, position, ActionSize, buttons, raycaster);
+        var group = buy.GameObject.AddComponent<CanvasGroup>();
+        var row = ScreenParts.Child("Price", buy.GameObject);
+        row.GetComponent<RectTransform>()!.Set(Center, Center, Center, new Vector2(0f, 4f), new Vector2(ActionSize.X - 32f, ActionSize.Y - 24f));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 14f;
+        layout.ChildAlignment = ChildAlignment.MiddleCenter;
+        layout.ControlChildWidth = false;
+        layout.ControlChildHeight = false;
+        var icon = ScreenParts.Child("Currency", row).AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.RectTransform.SizeDelta = new Vector2(58f);
+        var text = ScreenParts.Text("Text", row, 44f);
+        text.WordWrap = false;
+        text.Overflow = TextOverflow.Ellipsis;
+        text.GameObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        text.RectTransform.SizeDelta = new Vector2(0f, ActionSize.Y - 24f);
+        var element = text.GameObject.AddComponent<LayoutElement>();
+        element.PreferredHeight = ActionSize.Y - 24f;
+        buy.BindContent(icon, text, group);
+        return buy;
+    }
+
+    // The scrolling strip of cells across the panel's foot; the cells' grid is centred in it so that a cell can be
+    // brought to the middle.
+    private static RectTransform Strip(GameObject panel, float width, float panelHeight)
+    {
+        var scroll = UIFactory.CreateScrollView(panel.Transform, new Vector2(width, StripHeight), "Cells");
+        var frame = scroll.GameObject.GetComponent<Image>()!;
+        frame.SetNineSlice(UiTheme.DarkPanel);
+        frame.BorderScale = ScreenParts.BorderScale;
+        ScreenParts.Place(scroll.GameObject, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(width, StripHeight));
+        scroll.Vertical = false;
+        scroll.Horizontal = true;
+        var content = scroll.Content!;
+        content.Set(Center, Center, Center, Vector2.Zero, CellSize);
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = CellSize;
+        grid.Spacing = new Vector2(18f, 0f);
+        grid.Constraint = GridConstraint.FixedRowCount;
+        grid.ConstraintCount = 1;
+        grid.Padding = new Padding(14f, 14f, 0f, 0f);
+        var fitter = content.GameObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
+        return content;
+    }
+
+    internal static void Reset()
+    {
+        _frame = null;
+        _tag = null;
+    }
+}

@@ -1,0 +1,113 @@
+using Systems.Progression;
+using Systems.SaveSystem;
+using UI.Core.UI.Screen.Base;
+
+namespace UI.Modules.UI;
+
+/// <summary>What the item list popups' controllers share: the entries built from a list of items, one cell each; the
+/// mark that a click on a cell moves; and the purchase of the marked item, one at a time, with the popup's input off
+/// while it runs.</summary>
+public abstract class BaseItemListPopupController<TView, TModel, TData> : BaseScreenController<TView, TModel>
+    where TView : BaseItemListPopupView<TModel>
+    where TModel : BaseScreenModel
+    where TData : BaseInventoryItemData
+{
+    private bool _purchasePending;
+
+    /// <summary>The model's entries.</summary>
+    protected abstract List<TData> Entries { get; set; }
+
+    /// <summary>The model's position of the marked entry.</summary>
+    protected abstract int MarkedId { get; set; }
+
+    /// <summary>True while a purchase started here has not answered.</summary>
+    public bool IsPurchasePending => _purchasePending;
+
+    /// <summary>The entry of <paramref name="item"/> shown by <paramref name="cell"/>.</summary>
+    protected abstract TData CreateEntry(IInventoryItem item, BaseInventoryItemView cell);
+
+    /// <summary>Shows the model in the view.</summary>
+    protected abstract void RefreshView();
+
+    /// <summary>Makes one entry and cell per item, in order, with the item's saved state (every item counts as bought
+    /// when <paramref name="allBought"/>), marks the items <paramref name="isMarked"/> picks, and sends a click on a
+    /// cell to <see cref="OnItemClicked"/> with its position. Returns the position of the last marked item, -1 for
+    /// none.</summary>
+    protected int BuildEntries<TItem>(IReadOnlyList<TItem> items, Func<TItem, bool> isMarked, bool allBought = false)
+        where TItem : IInventoryItem
+    {
+        var entries = new List<TData>(items.Count);
+        int marked = -1;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var entry = CreateEntry(item, View.SpawnCell());
+            entry.IsSelected = isMarked(item);
+            entry.IsBought = allBought || SavesHelper.IsItemPurchased(item);
+            entry.IsUnlocked = SavesHelper.IsItemUnlocked(item);
+            if (entry.IsSelected)
+                marked = i;
+            int id = i;
+            entry.ItemVIew.SubscribeOnClick(() => OnItemClicked(id));
+            entries.Add(entry);
+        }
+        Entries = entries;
+        return marked;
+    }
+
+    /// <summary>The entry at the marked position, kept inside the list (a list shorter than at an earlier opening);
+    /// null for an empty list.</summary>
+    protected TData? MarkedEntry => Entries.Count == 0 ? null : Entries[ClampedIndex(MarkedId, Entries.Count)];
+
+    /// <summary><paramref name="index"/> kept inside a list of <paramref name="count"/>; 0 for an empty list.</summary>
+    public static int ClampedIndex(int index, int count) => count <= 0 ? 0 : Math.Clamp(index, 0, count - 1);
+
+    /// <summary>A click on the cell at <paramref name="id"/>: the mark moves there.</summary>
+    protected virtual void OnItemClicked(int id)
+    {
+        Mark(id);
+        RefreshView();
+    }
+
+    /// <summary>Moves the mark from the marked entry to the one at <paramref name="id"/>.</summary>
+    protected void Mark(int id)
+    {
+        if (Entries.Count == 0)
+            return;
+        if (MarkedEntry is { } previous)
+            previous.IsSelected = false;
+        MarkedId = ClampedIndex(id, Entries.Count);
+        Entries[MarkedId].IsSelected = true;
+    }
+
+    /// <summary>Buys the marked item at its price: the popup takes no input until the purchase answers, then the entry
+    /// shows whether the item is now owned. A press while a purchase is pending does nothing.</summary>
+    protected async Task BuyMarkedAsync()
+    {
+        if (_purchasePending || MarkedEntry is not { } entry)
+            return;
+        _purchasePending = true;
+        View.SetInputEnabled(false);
+        View.BuyButton?.SetInteractible(false);
+        try
+        {
+            var item = entry.InventoryItem;
+            entry.IsBought = await SavesHelper.TryPurchaseItemAsync(item, item.PurchasableItem);
+        }
+        finally
+        {
+            _purchasePending = false;
+            View.BuyButton?.SetInteractible(true);
+            View.SetInputEnabled(true);
+        }
+        if (Entries.Contains(entry))
+            RefreshView();
+    }
+
+    /// <summary>Destroys every entry's cell; the next opening builds a new set.</summary>
+    protected void DestroyCells()
+    {
+        foreach (var entry in Entries)
+            entry.ItemVIew.GameObject.Destroy();
+    }
+}
