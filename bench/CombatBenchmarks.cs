@@ -53,15 +53,12 @@ public class CombatBenchmarks
     {
         _host = new HeadlessHost(fixedStep: 1.0 / 60.0);
         Engine.Time.GameTime.TimeScale = 1f;
-        var table = new StatsTable();
-        foreach (var type in Enum.GetValues<StatType>())
-            table.AllStatsSettings.Add(new StatData { Name = type.ToString(), Icon = "", Type = type, DefaultValue = 0f });
-        new StatsContainer().Initialize(table, new List<StatValue>
+        Bench.BenchStats.Use(new List<StatValue>
         {
             new(StatType.BulletSize, 1f, false), new(StatType.BulletDamage, 1f, false), new(StatType.Penetration, 1000f, false),
             new(StatType.ShootTime, 0.09f, false), new(StatType.AmmoMagSize, 1_000_000f, false), new(StatType.ReloadTime, 1f, false),
             new(StatType.BulletsCount, 5f, false), new(StatType.Spreading, 0.3f, false), new(StatType.BulletSpeed, 1f, false),
-        }, null, null, null);
+        });
 
         var mask = LayerMask.FromLayer(3);
         for (int i = 0; i < 1000; i++)
