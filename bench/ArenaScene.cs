@@ -33,6 +33,8 @@ internal sealed class ArenaScene
         GameBootstrap.Register();
         _ = new PoolsContainer(new GameObject("Pools").Transform);
         GameTime.TimeScale = 1f;
+        // As the composition root does at start-up.
+        Engine.Tweens.TweenEngine.SetCapacity(EntryPoints.ProjectEntryPoint.TweenCapacity, EntryPoints.ProjectEntryPoint.SequenceCapacity);
         RenderSystem.SortAxis = new Vector2(0f, 1f);
 
         var player = new GameObject("Player");

@@ -39,4 +39,12 @@ public enum IconKind
     Bolt,
     /// <summary>A shield with a light rim (protection).</summary>
     Shield,
+    /// <summary>A round medal with a star, hanging from a ribbon (ranks, achievements).</summary>
+    Medal,
+    /// <summary>A cup with two handles on a stand (victories, high ranks).</summary>
+    Trophy,
+    /// <summary>A three-pointed crown (the top rank).</summary>
+    Crown,
+    /// <summary>A cut gem seen from the side (rare, precious).</summary>
+    Gem,
 }

@@ -115,6 +115,33 @@ public static class Icons
                 pen.Polygon(colour, (0.5f, 0.12f), (0.81f, 0.23f), (0.76f, 0.57f), (0.5f, 0.86f), (0.24f, 0.57f), (0.19f, 0.23f));
                 pen.Polygon(dark, (0.5f, 0.12f), (0.81f, 0.23f), (0.76f, 0.57f), (0.5f, 0.86f));
                 break;
+            case IconKind.Medal:
+                pen.Polygon(dark, (0.24f, 0.04f), (0.42f, 0.04f), (0.58f, 0.42f), (0.4f, 0.42f));
+                pen.Polygon(dark, (0.76f, 0.04f), (0.58f, 0.04f), (0.42f, 0.42f), (0.6f, 0.42f));
+                pen.Circle(0.5f, 0.62f, 0.32f, dark);
+                pen.Circle(0.5f, 0.62f, 0.26f, colour);
+                pen.Star(0.5f, 0.64f, 0.18f, 0.075f, light);
+                break;
+            case IconKind.Trophy:
+                pen.Ring(0.24f, 0.3f, 0.16f, 0.1f, dark);
+                pen.Ring(0.76f, 0.3f, 0.16f, 0.1f, dark);
+                pen.Polygon(colour, (0.22f, 0.1f), (0.78f, 0.1f), (0.72f, 0.42f), (0.6f, 0.56f), (0.4f, 0.56f), (0.28f, 0.42f));
+                pen.RoundedRect(0.44f, 0.54f, 0.12f, 0.2f, 0.02f, dark);
+                pen.RoundedRect(0.28f, 0.72f, 0.44f, 0.16f, 0.03f, colour);
+                pen.Line(0.34f, 0.16f, 0.38f, 0.4f, light, 0.05f);
+                break;
+            case IconKind.Crown:
+                pen.Polygon(colour, (0.1f, 0.78f), (0.1f, 0.3f), (0.3f, 0.52f), (0.5f, 0.2f), (0.7f, 0.52f), (0.9f, 0.3f), (0.9f, 0.78f));
+                pen.RoundedRect(0.1f, 0.7f, 0.8f, 0.14f, 0.02f, dark);
+                pen.Circle(0.1f, 0.26f, 0.06f, light);
+                pen.Circle(0.5f, 0.16f, 0.06f, light);
+                pen.Circle(0.9f, 0.26f, 0.06f, light);
+                break;
+            case IconKind.Gem:
+                pen.Polygon(colour, (0.28f, 0.14f), (0.72f, 0.14f), (0.92f, 0.38f), (0.5f, 0.9f), (0.08f, 0.38f));
+                pen.Polygon(light, (0.28f, 0.14f), (0.72f, 0.14f), (0.64f, 0.38f), (0.36f, 0.38f));
+                pen.Polygon(dark, (0.64f, 0.38f), (0.92f, 0.38f), (0.5f, 0.9f));
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, "Unknown icon.");
         }

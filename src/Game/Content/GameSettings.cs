@@ -5,6 +5,7 @@ using Systems.CheatsSystem;
 using Systems.Currency;
 using Systems.Progression;
 using Systems.SaveSystem;
+using Systems.Statistics;
 using Systems.Stats;
 using Systems.Upgrades;
 using Systems.Weapons.Settings;
@@ -32,6 +33,7 @@ public static class GameSettings
                 ?? new PlayerCharactersTable(),
             LevelsTable = LevelsTable.Load(SettingsFiles.PathOf("LevelsTable")) ?? new LevelsTable(),
             UpgradesTable = UpgradesTable.Load(SettingsFiles.PathOf("UpgradesTable")) ?? new UpgradesTable(),
+            StatisticsTable = SettingsFiles.Load("StatisticsTable", () => new StatisticsTable()),
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),
             ButtonSettings = ScreenContent.LoadButtonSettings(),

@@ -175,4 +175,24 @@ public sealed class PlayerShootingTests
     {
         Assert.Equal(turns, PlayerShooting.TurnsToward(scaleX, new Vector2(x, y)));
     }
+
+    [Theory]
+    // The y scale before, the direction; the angle and the y scale after: a sprite turned past straight up is mirrored
+    // so it stays upright, and mirrored back when it turns right again.
+    [InlineData(1f, 1f, 0f, 0f, 1f)]
+    [InlineData(1f, -1f, 0f, 180f, -1f)]
+    [InlineData(-1f, -1f, 1f, 135f, -1f)]
+    [InlineData(-1f, 0f, 1f, 90f, 1f)]
+    [InlineData(-1f, 1f, -1f, -45f, 1f)]
+    public void Turning_a_weapon_view_keeps_its_sprite_upright(float scaleY, float x, float y, float angle, float scaleAfter)
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var view = new GameObject("view").Transform;
+        view.LocalScale = new Vector3(1f, scaleY, 1f);
+
+        view.RotateTowards2D(new Vector2(x, y));
+
+        Assert.Equal(angle, view.Angle, 3);
+        Assert.Equal(scaleAfter, view.LocalScale.Y);
+    }
 }

@@ -45,6 +45,8 @@ public sealed class EntryPointTests : IDisposable
         Assert.Equal("Bullet damage", LocalizationHelper.GetLocalizedString("Bullet damage"));
         Assert.Equal(0, PlayerCurrencyWallet.GetCurrencyValue(CurrencyType.Gold));
         Assert.False(Cheats.AllUnlocked);
+        Assert.Same(ProjectEntryPoint.StatisticsTable, global::Systems.Statistics.RuntimeStatistics.Instance!.Table);
+        Assert.NotEmpty(ProjectEntryPoint.StatisticsTable!.Leagues);
         Assert.False(ProjectEntryPoint.Instance.IsTestEntryPoint);
         Assert.Equal(60, Application.TargetFrameRate);
         Assert.True(TweenEngine.TweenObjects >= 1000 && TweenEngine.SequenceObjects >= 125);

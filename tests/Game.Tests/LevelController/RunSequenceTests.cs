@@ -8,6 +8,7 @@ using Extensions;
 using Game.Tests.Support;
 using LevelController;
 using Systems.Ads;
+using Systems.Statistics;
 using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
@@ -157,6 +158,7 @@ public sealed class RunSequenceTests : IDisposable
         var card = ProjectEntryPoint.UpgradesTable!.Settings[0];
         UpgradesDataContainer.AddPlayerUpgrade(card);
         RuntimeDataContainer.SuperMagnetTimer = 20f;
+        RuntimeStatistics.Instance!.OnGoldCollected(System.Numerics.Vector3.Zero);
         var root = ProjectEntryPoint.Instance;
         _moments.Clear();
 
@@ -172,6 +174,7 @@ public sealed class RunSequenceTests : IDisposable
         Assert.True(token.IsCancellationRequested);
         Assert.Same(root, ProjectEntryPoint.Instance);
         Assert.Empty(UpgradesDataContainer.AllChoosenUpgrades);
+        Assert.Equal(0, RuntimeStatistics.Instance.GoldBlocksCounter);
         Assert.Equal(0f, RuntimeDataContainer.SuperMagnetTimer);
         Assert.False(Ui.IsScreenShowed<LoadingScreenController>());
         Assert.Equal(0f, GameTime.TimeScale);

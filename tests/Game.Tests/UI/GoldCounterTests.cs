@@ -3,6 +3,7 @@ using Content.Levels;
 using Extensions;
 using Game.Tests.Support;
 using LevelController;
+using Systems.Statistics;
 using UI.Modules.UI.Screens.CurrencyScreen;
 
 namespace Game.Tests.UI;
@@ -10,24 +11,20 @@ namespace Game.Tests.UI;
 public sealed class GoldCounterTests : GameTestHost
 {
     private readonly GoldRuntimeCounterView _counter;
-    private int _mined;
+    private readonly RuntimeStatistics _statistics = new();
 
     public GoldCounterTests()
     {
         CameraRig.Build();
         _counter = LevelHud.Build(null).GameObject.GetComponent<GoldRuntimeCounterView>()!;
-        GoldRuntimeCounterView.GoldBlocksCounter = () => _mined;
+        _statistics.Initialize(new StatisticsTable());
         RuntimeLevelController.RenewLevelToken();
         TimeExtensions.SetTimeScale(1f);
         Host.Step(30);
     }
 
-    // The run counts the block first, then reports where it was.
-    private void Mine(Vector3 position)
-    {
-        _mined++;
-        _counter.OnGoldBlockCollected(position);
-    }
+    // The run counts the block, then reports where it was to the counter.
+    private void Mine(Vector3 position) => _statistics.OnGoldCollected(position);
 
     private Vector2 IconAt(int i) => _counter.Icons[i].MainRectTransform.AnchoredPosition;
 

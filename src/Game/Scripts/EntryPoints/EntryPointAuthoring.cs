@@ -7,6 +7,7 @@ using Systems.Progression;
 using UI.Core.Settings;
 using UI.Modules.UI.Buttons;
 using Systems.SaveSystem;
+using Systems.Statistics;
 using Systems.Stats;
 using Systems.Upgrades;
 using Systems.Weapons.Settings;
@@ -44,6 +45,9 @@ public sealed record EntryPointAuthoring
 
     /// <summary>The upgrade cards.</summary>
     public UpgradesTable UpgradesTable { get; init; } = new();
+
+    /// <summary>The score and reputation factors and the leagues.</summary>
+    public StatisticsTable StatisticsTable { get; init; } = new();
 
     /// <summary>The screen table.</summary>
     public ScreenPrefabsTable ScreensTable { get; init; } = new(Array.Empty<ScreenSettingsData>());

@@ -15,6 +15,7 @@ using Systems.Localization;
 using Systems.Platform;
 using Systems.Progression;
 using Systems.SaveSystem;
+using Systems.Statistics;
 using Systems.Stats;
 using Systems.Upgrades;
 using Systems.Weapons.Settings;
@@ -51,6 +52,7 @@ public sealed class ProjectEntryPoint : Component
     private BulletsSystem? _bulletsSystem;
     private PoolsContainer? _poolsContainer;
     private RuntimeDataContainer? _runtimeDataContainer;
+    private RuntimeStatistics? _runtimeStatistics;
     private PlayerCurrencyWallet? _wallet;
     private LocalizationSystem? _localizationSystem;
     private IPlatformService? _platformService;
@@ -80,6 +82,9 @@ public sealed class ProjectEntryPoint : Component
 
     /// <summary>The bullet colours.</summary>
     public static BulletsTable? BulletsTable { get; internal set; }
+
+    /// <summary>The score and reputation factors and the leagues.</summary>
+    public static StatisticsTable? StatisticsTable { get; internal set; }
 
     /// <summary>The screen table.</summary>
     public static ScreenPrefabsTable? ScreensTable { get; private set; }
@@ -151,6 +156,7 @@ public sealed class ProjectEntryPoint : Component
     {
         if (_isDuplicate || Instance != this)
             return;
+        _runtimeStatistics?.Dispose();
         BulletsSystem.Clear();
         _uiController?.Dispose();
         _platformService?.Dispose();
@@ -191,6 +197,7 @@ public sealed class ProjectEntryPoint : Component
         PlayerCharactersTable = _authoring.PlayerCharactersTable;
         CurrencyTable = _authoring.CurrencyTable;
         BulletsTable = _authoring.BulletsTable;
+        StatisticsTable = _authoring.StatisticsTable;
         ProgressionSettings = _authoring.ProgressionSettings;
     }
 
@@ -200,6 +207,8 @@ public sealed class ProjectEntryPoint : Component
         _poolsContainer = new PoolsContainer(_poolsParent);
         _bulletsSystem = new BulletsSystem();
         _runtimeDataContainer = new RuntimeDataContainer();
+        _runtimeStatistics = new RuntimeStatistics();
+        _runtimeStatistics.Initialize(StatisticsTable!);
     }
 
     private Task InitializeServicesAsync() => _platformService!.InitializeAsync();
@@ -298,6 +307,7 @@ public sealed class ProjectEntryPoint : Component
         PlayerCharactersTable = null;
         CurrencyTable = null;
         BulletsTable = null;
+        StatisticsTable = null;
         ProgressionSettings = null;
         ScreensTable = null;
         StartupSteps.Clear();

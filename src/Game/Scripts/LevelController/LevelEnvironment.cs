@@ -15,7 +15,8 @@ namespace LevelController;
 /// chunk of each cell and obstacles scattered over cells the first time they are placed. Every update (once
 /// initialised) it releases the cells that left the window (their chunks hidden, their ground objects queued for reuse,
 /// their obstacles switched off) and, unless a placing pass is still running, starts one that fills the window's
-/// missing cells. A cell is named by its lower-left corner in whole world units.
+/// missing cells. A cell is named by its lower-left corner in whole world units. A level's content object gets its
+/// environment, mining field and auto-tiler from <c>Content.Levels.LevelEnvironmentContent.AddTo</c>.
 /// </summary>
 public sealed class LevelEnvironment : Component
 {

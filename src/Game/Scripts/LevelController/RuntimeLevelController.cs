@@ -11,6 +11,7 @@ using Systems.Ads;
 using Systems.CheatsSystem;
 using Systems.Platform;
 using Systems.SaveSystem;
+using Systems.Statistics;
 using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
@@ -183,7 +184,7 @@ public static class RuntimeLevelController
         ReportProgress(0.75f);
         PoolRegister.ClearSceneTempPools();
         UpgradesDataContainer.Clear();
-        // Seam: the run statistics are cleared here, RuntimeStatistics.Instance.Clear(), once they exist.
+        RuntimeStatistics.Instance?.Clear();
         await ui.ShowScreenAsync<MainMenuScreenController>();
         ReportProgress(1f);
         await ui.HideScreenAsync<LoadingScreenController>();

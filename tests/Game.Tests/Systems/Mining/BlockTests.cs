@@ -65,6 +65,7 @@ public sealed class BlockTests : IDisposable
         ore.View(-9, -9).Mine(1f, source);
 
         Assert.Equal(collected ? [new Vector3(-8, -7, 0)] : [], ore.Ore);
+        Assert.Equal(collected ? 1 : 0, ore.Statistics.GoldBlocksCounter);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using LevelController;
 using Systems.Damage;
 using Systems.Hit;
 using Systems.Mining;
+using Systems.Statistics;
 
 namespace Game.Tests.Systems.Mining;
 
@@ -31,8 +32,12 @@ public sealed class MiningFixture : IDisposable
         }
         Field.Initialize(5);
         Field.SetSeed(4242);
-        TileSpawner.OreMined += Ore.Add;
+        Statistics.Initialize(new StatisticsTable());
+        RuntimeStatistics.OnGoldBlockCollected += Ore.Add;
     }
+
+    /// <summary>The run statistics the field reports its ore to.</summary>
+    public RuntimeStatistics Statistics { get; } = new();
 
     public Engine.Hosting.HeadlessHost Host => _game.Host;
 
@@ -75,7 +80,8 @@ public sealed class MiningFixture : IDisposable
 
     public void Dispose()
     {
-        TileSpawner.OreMined -= Ore.Add;
+        RuntimeStatistics.OnGoldBlockCollected -= Ore.Add;
+        Statistics.Dispose();
         _game.Dispose();
     }
 }

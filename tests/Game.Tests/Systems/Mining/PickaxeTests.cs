@@ -61,6 +61,26 @@ public sealed class PickaxeTests : IDisposable
     }
 
     [Fact]
+    public void Every_shipped_player_digs_the_ore_around_it_with_its_pickaxe()
+    {
+        Game.Tests.Combat.CombatFixture.UseStats((global::Systems.Stats.StatType.HealthPoints, 3f));
+        float x = 10.5f;
+        foreach (var look in PlayerTemplates.All)
+        {
+            var player = Engine.Assets.AssetRegistry.Get<Template>(look.Id).Instantiate(new Vector3(x, 12.5f, 0f));
+            Assert.NotNull(player.GetComponentInChildren<PickaxeController>());
+            x += 1.3f;
+            player.SetActive(false);
+        }
+        var digger = Engine.Assets.AssetRegistry.Get<Template>(PlayerTemplates.All[0].Id).Instantiate(new Vector3(12.5f, 12.5f, 0f));
+        _mining.Host.Step(70);
+
+        Assert.False(_mining.Field.HasTile(12, 12));
+        Assert.Contains(new Vector3(12, 12, 0), _mining.Ore);
+        digger.Destroy();
+    }
+
+    [Fact]
     public void The_pickaxe_breaks_what_is_in_reach_in_two_ticks_and_collects_its_ore()
     {
         _player.Transform.Position = new Vector3(12.5f, 12.5f, 0f);

@@ -11,6 +11,7 @@ using Pools.Register;
 using Systems.Audio;
 using Systems.Damage;
 using Systems.Hit;
+using Systems.Statistics;
 using Systems.Velocity;
 
 namespace Systems.Mining;
@@ -35,6 +36,7 @@ public sealed class TileSpawner : Component, ISolidTileField
 
     private readonly Queue<Vector2Int> _updateFromNeighbours = new();
     private readonly HashSet<Vector2Int> _updateFromNeighboursHashSet = new();
+    private readonly HashSet<Vector2Int> _retiled = new();
     private readonly Queue<ChunkData> _chunkPool = new();
     private readonly Dictionary<Vector2Int, ChunkData> _chunks = new();
     private readonly Dictionary<Vector2Int, ChunkData> _hidedChunks = new();
@@ -86,10 +88,6 @@ public sealed class TileSpawner : Component, ISolidTileField
 
     /// <summary>The scene's field, or null.</summary>
     public static TileSpawner? Instance => _instance.Exists() ? _instance : null;
-
-    /// <summary>Raised with the block's position (x, y, 0) when the player's pickaxe breaks an ore block. The run
-    /// statistics count it here (their ore counter and the in-level gold counter listen once they exist).</summary>
-    public static event Action<Vector3>? OreMined;
 
     /// <summary>The edge of a chunk in cells; 0 until <see cref="Initialize"/>.</summary>
     public int ChunkSize => _chunkSize;
@@ -413,7 +411,7 @@ public sealed class TileSpawner : Component, ISolidTileField
         if (view.Hp > 0f)
             return;
         if (source == DamageSourceType.PlayerPickaxe && view.Data.IsOre)
-            OreMined?.Invoke(new Vector3(cell.X, cell.Y, 0f));
+            RuntimeStatistics.Instance?.OnGoldCollected(new Vector3(cell.X, cell.Y, 0f));
         CombatSounds.Play(field.DestroyBlockClip);
         field.QueueRetile(cell);
         field.RemoveBlock(cell);
@@ -448,7 +446,8 @@ public sealed class TileSpawner : Component, ISolidTileField
             _updateFromNeighbours.Enqueue(cell);
     }
 
-    /// <summary>Re-tiles the 3 × 3 neighbourhood of every cell queued this frame, in queue order.</summary>
+    /// <summary>Re-tiles the 3 × 3 neighbourhood of every cell queued this frame, in queue order; a block in several
+    /// neighbourhoods is re-tiled once.</summary>
     protected override void LateUpdate() => RetileQueued();
 
     internal void RetileQueued()
@@ -463,12 +462,13 @@ public sealed class TileSpawner : Component, ISolidTileField
                 for (int dy = -1; dy <= 1; dy++)
                 {
                     var around = new Vector2Int(cell.X + dx, cell.Y + dy);
-                    if (TryGetShownTile(around, out var view))
+                    if (_retiled.Add(around) && TryGetShownTile(around, out var view))
                         tiling.UpdateTile(view);
                 }
             }
         }
         _updateFromNeighboursHashSet.Clear();
+        _retiled.Clear();
     }
 
     private bool TryGetShownTile(Vector2Int cell, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out TileView? view)
@@ -502,7 +502,6 @@ public sealed class TileSpawner : Component, ISolidTileField
     internal static void Reset()
     {
         _instance = null;
-        OreMined = null;
     }
 
     /// <summary>The solid cells of a square of the field, enumerated without allocating.</summary>

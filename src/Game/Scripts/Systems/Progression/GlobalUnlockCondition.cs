@@ -68,11 +68,10 @@ public sealed class GlobalUnlockCondition : BaseUnlockCondition
             UnlockConditionType.KilledEnemyCount => statistics.GetAllKilledEnemiesCount(_enemyType) >= (long)_value,
             UnlockConditionType.LevelsCompleted => statistics.GetLevelCompletedCount(_levelSettigns) >= _value,
             UnlockConditionType.GoldColected => statistics.GoldCollectedCount >= (long)_value,
-            // Run statistics plug in here: these two compare the current run's kills of _enemyType and its gold counter
-            // (false when the run killed none of that type) with _value. Until the run statistics exist no run counts
-            // anything, so neither holds.
-            UnlockConditionType.KillEnemyCountInOneLevel => false,
-            UnlockConditionType.GoldCollectedInOneLevel => false,
+            UnlockConditionType.KillEnemyCountInOneLevel => Statistics.RuntimeStatistics.Instance is { } run
+                && run.Killed.TryGetValue(_enemyType, out uint killed) && killed >= (long)_value,
+            UnlockConditionType.GoldCollectedInOneLevel => Statistics.RuntimeStatistics.Instance is { } current
+                && current.GoldBlocksCounter >= _value,
             UnlockConditionType.WeaponType => IsSelected(profile, WeaponCategory, _weapon),
             UnlockConditionType.LevelType => IsSelected(profile, LevelCategory, _levelSettigns),
             _ => false,

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Characters;
 using Characters.PlayerSettings;
 using Containers;
 using Engine;
@@ -59,10 +60,18 @@ public static class SavesHelper
         }
     }
 
-    // The statistics table plugs in here: CalculateReputation() joins this class with it, as
-    // floor(level-victory factor * Statistic.GetLevelCompletedCountSum() + kill factor * the saved kills of
-    // EnemyType.Enemy), in single-precision floats, both factors read from that table. Until it exists nothing
-    // computes or shows reputation.
+    /// <summary>The player's reputation: the recorded level victories times the statistics table's reputation per
+    /// victory, plus the lifetime kills of ordinary enemies times its reputation per kill, in single-precision floats
+    /// and rounded down. 0 without a profile or a statistics table.</summary>
+    public static int CalculateReputation()
+    {
+        if (SaveService.Profile is not { } profile || ProjectEntryPoint.StatisticsTable is not { } table)
+            return 0;
+        var statistics = profile.Statistic;
+        float reputation = table.ReputationForLevelVictory * statistics.GetLevelCompletedCountSum()
+            + table.KilledReputationFactor * statistics.GetAllKilledEnemiesCount(EnemyType.Enemy);
+        return (int)MathF.Floor(reputation);
+    }
 
     /// <summary>Makes <paramref name="selectedItem"/> the current choice of its category, at once in the run data and in
     /// the profile (which becomes dirty). A skin is stored under the weapon selected at that moment, so selecting another

@@ -8,6 +8,7 @@ using Engine.Tweens;
 using Engine.UI;
 using LevelController;
 using Systems.Audio;
+using Systems.Statistics;
 
 namespace UI.Modules.UI.Screens.CurrencyScreen;
 
@@ -30,10 +31,7 @@ public sealed class GoldRuntimeCounterView : Component
     private readonly Queue<GoldCollectedItemUI> _goldPool = new();
     private int _flyingCount;
     private int _arrivals;
-
-    /// <summary>The run's count of mined gold blocks.</summary>
-    /// <remarks>Seam: RuntimeStatistics.Instance.GoldBlocksCounter is read here once the run statistics exist.</remarks>
-    internal static Func<int> GoldBlocksCounter { get; set; } = static () => 0;
+    private Action<Vector3>? _onGoldBlockCollected;
 
     /// <summary>The count's label.</summary>
     public Label Text => _goldCollectedText;
@@ -64,8 +62,8 @@ public sealed class GoldRuntimeCounterView : Component
     /// paused, so the counter is also made transparent at once).</summary>
     protected override void Start()
     {
-        // Seam: RuntimeStatistics.OnGoldBlockCollected += OnGoldBlockCollected here (and -= in OnDestroy) once the run
-        // statistics exist.
+        _onGoldBlockCollected = OnGoldBlockCollected;
+        RuntimeStatistics.OnGoldBlockCollected += _onGoldBlockCollected;
         _goldCollectedText.Text = "0";
         _goldCollectedCanvasGroup.FadeTo(0f, _settings.GoldShowTime).SetLink(GameObject);
         _goldCollectedCanvasGroup.Alpha = 0f;
@@ -93,7 +91,7 @@ public sealed class GoldRuntimeCounterView : Component
     private async Task FlyAsync(GoldCollectedItemUI icon, Vector2 start, CancellationToken token)
     {
         _flyingCount++;
-        string count = GoldBlocksCounter().ToString(CultureInfo.InvariantCulture);
+        string count = (RuntimeStatistics.Instance?.GoldBlocksCounter ?? 0).ToString(CultureInfo.InvariantCulture);
         icon.GameObject.SetActive(true);
         await icon.ShowAnimationAsync(start, _settings.GoldShowTime, _settings.GoldShowEase, token);
 
@@ -127,5 +125,10 @@ public sealed class GoldRuntimeCounterView : Component
         return _goldFlyContent.ScreenPointToLocalPoint(screen, out Vector2 local) ? local : Vector2.Zero;
     }
 
-    internal static void Reset() => GoldBlocksCounter = static () => 0;
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (_onGoldBlockCollected is not null)
+            RuntimeStatistics.OnGoldBlockCollected -= _onGoldBlockCollected;
+    }
 }

@@ -6,6 +6,7 @@ using Extensions;
 using LevelController;
 using Systems.Platform;
 using Systems.Progression;
+using Systems.SaveSystem;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
@@ -190,8 +191,7 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
         return answered();
     }
 
-    // Seam: the player's reputation (SavesHelper.CalculateReputation) joins with the statistics table.
-    private static long Reputation() => 0;
+    private static long Reputation() => SavesHelper.CalculateReputation();
 
     private static void ShowLeaderboard(List<LeaderboardItem> list, LeaderboardItem player)
     {
