@@ -51,15 +51,12 @@ internal sealed class CombatLoad
     public static CombatLoad Build(EngineHost host, LayerMask bulletMask, Transform? parent = null, Vector3 origin = default)
     {
         var load = new CombatLoad();
-        var table = new StatsTable();
-        foreach (var type in Enum.GetValues<StatType>())
-            table.AllStatsSettings.Add(new StatData { Name = type.ToString(), Icon = "", Type = type, DefaultValue = 0f });
-        new StatsContainer().Initialize(table, new List<StatValue>
+        BenchStats.Use(new List<StatValue>
         {
             new(StatType.BulletSize, 1f, false), new(StatType.BulletDamage, 1f, false), new(StatType.Penetration, 1000f, false),
             new(StatType.ShootTime, 0.09f, false), new(StatType.AmmoMagSize, 1_000_000f, false), new(StatType.ReloadTime, 1f, false),
             new(StatType.BulletsCount, 5f, false), new(StatType.Spreading, 0.3f, false), new(StatType.BulletSpeed, 1f, false),
-        }, null, null, null);
+        });
 
         var bodies = LayerMask.FromLayer(3);
         for (int i = 0; i < Bodies; i++)
