@@ -22,12 +22,13 @@ namespace Content;
 /// (the selected character with its weapon in a small yard, in place of the menu), "upgrades" (the upgrade shop),
 /// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), "enemies" (a run with
 /// enemies of every kind round the player, some of them shot dead), "characters", "weapons" or "levels" (that chooser,
-/// in place of the menu, whatever progression opens).</summary>
+/// in place of the menu, whatever progression opens), "bosses" (a run with its last wave's bosses round the player at
+/// once) or "bosses-win" (the same, then every boss is struck dead and the run is won).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
     public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
-        "enemies", "characters", "weapons", "levels" };
+        "enemies", "characters", "weapons", "levels", "bosses", "bosses-win" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -53,6 +54,12 @@ internal static class ScreenPreview
                 ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
                 await Wait.Until(static () => !RuntimeLevelController.IsBusy && PlayerProxy.Instance is not null);
                 await Content.Enemies.EnemyPreview.RunAsync();
+                break;
+            case "bosses":
+            case "bosses-win":
+                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
+                await Wait.Until(static () => !RuntimeLevelController.IsBusy && PlayerProxy.Instance is not null);
+                await Content.Bosses.BossPreview.RunAsync(win: name == "bosses-win");
                 break;
             case "play":
             case "play-stop":
