@@ -48,6 +48,8 @@ public static class ScreenContent
         ItemPicturesArt.Register();
         ShopCustomPopup.Register(buttonSettings);
         InventoryCustomPopup.Register(buttonSettings);
+        ChooseUpgradePopup.Register(buttonSettings);
+        SuperAdsPopup.Register(buttonSettings);
     }
 
     /// <summary>The screen table.</summary>
