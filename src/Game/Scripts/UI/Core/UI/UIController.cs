@@ -6,7 +6,10 @@ using Engine.UI;
 using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using UI.Modules.UI.Popups.GameOverPopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.PausePopup;
+using UI.Modules.UI.Popups.StatisticsPopup;
 using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
@@ -62,6 +65,7 @@ public sealed class UIController : IUIController, IDisposable
         // 5 BGColorScreen
         InitializeScreen<BGColorScreenController, BGColorScreenModel, BGColorScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 6 PausePopup
+        InitializeScreen<PausePopupController, PausePopupModel, PausePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 7 SettingsScreen
         InitializeScreen<SettingsScreenController, SettingsScreenModel, SettingsScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 8 LoadingScreen
@@ -71,12 +75,15 @@ public sealed class UIController : IUIController, IDisposable
         // 10 ChooseUpgradePopup
         // 11 JoysticksScreen
         InitializeScreen<JoysticksScreenController, JoysticksScreenModel, JoysticksScreenView>(_mainCanvasTransform, hideImmediately: true);
-        // 12 GameOverPopup, 13 ChooseCharacterPopup, 14 ChooseWeaponPopup, 15 ChooseLevelPopup
+        // 12 GameOverPopup
+        InitializeScreen<GameOverPopupController, GameOverPopupModel, GameOverPopupView>(_mainCanvasTransform, hideImmediately: true);
+        // 13 ChooseCharacterPopup, 14 ChooseWeaponPopup, 15 ChooseLevelPopup
         // 16 CurrencyScreen
         InitializeScreen<CurrencyScreenController, CurrencyScreenModel, CurrencyScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 17 ShopCustomPopup
         InitializeScreen<ShopCustomPopupController, ShopCustomPopupModel, ShopCustomPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 18 StatisticsPopup
+        InitializeScreen<StatisticsPopupController, StatisticsPopupModel, StatisticsPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 19 NewUnlocksPopup
         InitializeScreen<NewUnlocksPopupController, NewUnlocksPopupModel, NewUnlocksPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 20 InventoryCustomPopup
