@@ -1,3 +1,4 @@
+using Characters;
 using Containers;
 using Engine.Tasks;
 using EntryPoints;
@@ -16,13 +17,15 @@ namespace Content;
 /// "settings", "unlocks" (the first weapons as new items), "play" (presses the menu's Play: a run starts, with its
 /// HUD), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu), "player"
 /// (the selected character with its weapon in a small yard, in place of the menu), "upgrades" (the upgrade shop),
-/// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), "pause" (a run, then its
-/// pause popup), "gameover" (a run whose player loses every heart, so the game-over popup follows) or "runend" (a run
-/// with three upgrades picked, then lost through the run-end popup).</summary>
+/// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), "enemies" (a run with
+/// enemies of every kind round the player, some of them shot dead), "pause" (a run, then its pause popup), "gameover"
+/// (a run whose player loses every heart, so the game-over popup follows) or "runend" (a run with three upgrades
+/// picked, then lost through the run-end popup).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
-    public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets", "pause", "gameover", "runend" };
+    public static readonly string[] Names =
+        { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets", "enemies", "pause", "gameover", "runend" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -48,6 +51,11 @@ internal static class ScreenPreview
             case "gameover":
             case "runend":
                 await RunPreview.OpenAsync(name, ui);
+                break;
+            case "enemies":
+                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
+                await Wait.Until(static () => !RuntimeLevelController.IsBusy && PlayerProxy.Instance is not null);
+                await Content.Enemies.EnemyPreview.RunAsync();
                 break;
             case "play":
             case "play-stop":
