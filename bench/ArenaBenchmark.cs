@@ -116,7 +116,8 @@ internal static class ArenaBenchmark
         Console.WriteLine($"  median frame {median:F3} ms, 99th percentile {sorted[(int)(frames * 0.99)]:F3} ms");
         Console.WriteLine($"  slowest streaming frame {worstStreaming:F3} ms ({streaming.Count(x => x)} frames), slowest steady frame {worstSteady:F3} ms");
         Console.WriteLine($"  steady frames {steadyFrames}: {steadyBytes / Math.Max(1, steadyFrames)} B a frame on average, {allocatingSteadyFrames} of them allocated; {growthFrames} other frames grew the bullet pool");
-        Console.WriteLine($"  streaming frames: {streamingBytes / Math.Max(1, frames - steadyFrames)} B a frame on average");
+        var streamed = times.Where((_, i) => streaming[i]).OrderBy(t => t).DefaultIfEmpty(0).ToArray();
+        Console.WriteLine($"  streaming frames: median {streamed[streamed.Length / 2]:F3} ms, 90th percentile {streamed[(int)(streamed.Length * 0.9)]:F3} ms, {streamingBytes / Math.Max(1, frames - steadyFrames)} B a frame on average");
         Console.WriteLine($"  garbage collections during the run: {GC.CollectionCount(0) - gcBefore}");
         foreach (var weapon in weapons)
             weapon.Dispose();

@@ -43,20 +43,22 @@ public class CombatBenchmarks
     /// <summary>Live bullets after set-up (read by the probe, not measured).</summary>
     public int LiveBullets => BulletsSystem.LiveCount;
 
-    [GlobalSetup]
+    private readonly Bench.EnemyArena _arena = new();
+
+    /// <summary>Enemies killed during set-up (read by the probe, not measured).</summary>
+    public int ArenaKills => _arena.Kills;
+
+    [GlobalSetup(Target = nameof(CombatFrame))]
     public void Setup()
     {
         _host = new HeadlessHost(fixedStep: 1.0 / 60.0);
         Engine.Time.GameTime.TimeScale = 1f;
-        var table = new StatsTable();
-        foreach (var type in Enum.GetValues<StatType>())
-            table.AllStatsSettings.Add(new StatData { Name = type.ToString(), Icon = "", Type = type, DefaultValue = 0f });
-        new StatsContainer().Initialize(table, new List<StatValue>
+        Bench.BenchStats.Use(new List<StatValue>
         {
             new(StatType.BulletSize, 1f, false), new(StatType.BulletDamage, 1f, false), new(StatType.Penetration, 1000f, false),
             new(StatType.ShootTime, 0.09f, false), new(StatType.AmmoMagSize, 1_000_000f, false), new(StatType.ReloadTime, 1f, false),
             new(StatType.BulletsCount, 5f, false), new(StatType.Spreading, 0.3f, false), new(StatType.BulletSpeed, 1f, false),
-        }, null, null, null);
+        });
 
         var mask = LayerMask.FromLayer(3);
         for (int i = 0; i < 1000; i++)
@@ -114,7 +116,28 @@ public class CombatBenchmarks
     [Benchmark]
     public void CombatFrame() => _host.Step();
 
-    [GlobalCleanup]
+    [GlobalSetup(Target = nameof(EnemyCombatFrame))]
+    public void SetupEnemies()
+    {
+        _host = new HeadlessHost(fixedStep: 1.0 / 60.0);
+        _arena.Build(_host, bulletDamage: 0.15f);
+        // Long enough for every pool, path buffer and list to reach its steady size.
+        _host.Step(1200);
+    }
+
+    /// <summary>The enemy fight of <see cref="Bench.EnemyArena"/>: 1,000 enemies chasing, casting sight lines and
+    /// finding paths, biting, bouncing off each other, burning, dying and being replaced, under ~2,000 bullets.</summary>
+    [Benchmark]
+    public void EnemyCombatFrame() => _host.Step();
+
+    [GlobalCleanup(Target = nameof(EnemyCombatFrame))]
+    public void CleanupEnemies()
+    {
+        _arena.Dispose();
+        _host.Dispose();
+    }
+
+    [GlobalCleanup(Target = nameof(CombatFrame))]
     public void Cleanup()
     {
         foreach (var (weapon, _) in _weapons)

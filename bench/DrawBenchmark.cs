@@ -22,6 +22,8 @@ internal static class DrawBenchmark
 
     public static int Run(string[] args)
     {
+        if (args.Length > 1 && args[1] == "enemies")
+            return RunEnemies(args);
         int count = args.Length > 1 && int.TryParse(args[1], out int c) ? c : 3000;
         int frames = args.Length > 2 && int.TryParse(args[2], out int f) ? f : 300;
 
@@ -99,6 +101,50 @@ internal static class DrawBenchmark
         Console.WriteLine($"direct Raylib:     {directMs:F3} ms/frame (DrawTexturePro per sprite)");
         Console.WriteLine($"ratio engine/direct: {engineMs / directMs:F2}x");
         Rl.UnloadTexture(rawTexture);
+        return 0;
+    }
+
+    /// <summary>`draw enemies [frames] [screenshot.png]`: the combat benchmark's fight (1,000 animated enemies, some
+    /// burning, rooted or dissolving, ~2,000 bullets with trails) drawn in the window by a camera following the player,
+    /// in milliseconds per frame.</summary>
+    private static int RunEnemies(string[] args)
+    {
+        int frames = args.Length > 2 && int.TryParse(args[2], out int f) ? f : 600;
+        string? screenshot = args.Length > 3 ? args[3] : null;
+        using var host = new WindowHost("Arena enemy draw benchmark", 1280, 720);
+        Application.TargetFrameRate = 0;
+        Rl.SetTargetFPS(0);
+        host.ClearColor = (74, 92, 58);
+
+        var arena = new EnemyArena();
+        arena.Build(host, bulletDamage: 0.15f);
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 12f;
+        host.Loop.AddSystem(FrameStage.LateUpdate, 100, () =>
+        {
+            var p = Characters.PlayerProxy.Position;
+            camera.Transform.Position = new Vector3(p.X, p.Y, 0f);
+        });
+
+        // Long enough for the crowd to gather round the player and every pool to fill.
+        host.Step(600);
+        var times = new List<double>(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.Step();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        times.Sort();
+        var stats = RenderSystem.LastFrame;
+        Console.WriteLine($"{EnemyArena.EnemyCount} enemies, {EnemyArena.LiveBullets} bullets, {arena.Kills} kills, 1280x720, {frames} frames");
+        Console.WriteLine($"median {times[frames / 2]:F3} ms/frame, 95th percentile {times[frames * 95 / 100]:F3} ms ({stats.Batches} batches, {stats.Drawn} drawn, {stats.Culled} culled)");
+        if (screenshot != null)
+        {
+            host.RequestScreenshot(screenshot);
+            host.Step();
+        }
+        arena.Dispose();
         return 0;
     }
 

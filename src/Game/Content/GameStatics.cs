@@ -1,5 +1,6 @@
 using Cameras;
 using Characters;
+using Characters.Actions;
 using Containers;
 using EntryPoints;
 using Extensions;
@@ -79,7 +80,9 @@ internal static class GameStatics
         SolidTiles.Reset();
         TileSpawner.Reset();
         SpawnedCharacters.Reset();
+        SpawnMainBossAction.Reset();
         LevelController.Survivors.SpawnController.Reset();
+        LevelController.Survivors.SurvivorsLevelController.Reset();
         PathController.Reset();
         AdsPopup.Reset();
         UIController.Reset();

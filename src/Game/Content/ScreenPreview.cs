@@ -1,3 +1,4 @@
+using Characters;
 using Containers;
 using Engine.Tasks;
 using EntryPoints;
@@ -16,11 +17,12 @@ namespace Content;
 /// "settings", "unlocks" (the first weapons as new items), "play" (presses the menu's Play: a run starts, with its
 /// HUD), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu), "player"
 /// (the selected character with its weapon in a small yard, in place of the menu), "upgrades" (the upgrade shop),
-/// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours).</summary>
+/// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), or "enemies" (a run with
+/// enemies of every kind round the player, some of them shot dead).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
-    public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets" };
+    public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets", "enemies" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -41,6 +43,11 @@ internal static class ScreenPreview
                     items.Add(weapon);
                 NewUnlocksPopupController.NewUnlocks = items.GetRange(0, Math.Min(3, items.Count));
                 ui.ShowScreen<NewUnlocksPopupController>();
+                break;
+            case "enemies":
+                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
+                await Wait.Until(static () => !RuntimeLevelController.IsBusy && PlayerProxy.Instance is not null);
+                await Content.Enemies.EnemyPreview.RunAsync();
                 break;
             case "play":
             case "play-stop":

@@ -18,9 +18,15 @@ public sealed class EnemyKit
     public const string BurstId = "Test_BoneBurst";
 
     public EnemyKit(Vector3 position, float dissolveTime = 0.5f, EnemyType type = EnemyType.Enemy)
+        : this(new GameObject("enemy"), dissolveTime, type)
     {
-        Root = new GameObject("enemy");
         Root.Transform.Position = position;
+    }
+
+    /// <summary>Builds the enemy on <paramref name="root"/> (a template's root, for one).</summary>
+    public EnemyKit(GameObject root, float dissolveTime = 0.5f, EnemyType type = EnemyType.Enemy)
+    {
+        Root = root;
         Collider = Root.AddComponent<CircleCollider2D>();
         Collider.Radius = 0.5f;
         Body = Root.AddComponent<VelocityController>();

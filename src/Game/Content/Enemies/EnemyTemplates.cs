@@ -77,12 +77,12 @@ public static class EnemyTemplates
             BuildBurst(root, file.BoneBurst, bones.ConvertAll(i => sheet[i]), world)));
         var flameSprites = flames.ConvertAll(i => sheet[i]);
         var tint = Material.CreateTint(Color.White);
-        AssetRegistry.TryGet<AudioData>(CharacterSounds.Fire, out var fireSound);
+        var fireSound = GameAudio.Sound(CharacterSounds.Fire);
         for (int r = 0; r < file.Enemies.Count; r++)
         {
             var row = file.Enemies[r];
             var art = new Art(walkIndices[r].Walk.ConvertAll(i => sheet[i]), walkIndices[r].Variant >= 0 ? sheet[walkIndices[r].Variant] : null);
-            var dissolve = DissolveLook.Create(row.Death.DissolveEdge);
+            var dissolve = DissolveLook.Create(row.Death.DissolveEdge, row.Look.Pixels / (float)sheet.Texture!.Width);
             var looks = new Looks(art, flameSprites, sheet[roots], tint, dissolve, world, fireSound);
             AssetRegistry.Register(new Template(row.Id, root => Build(root, row, looks, burst)));
         }

@@ -1,3 +1,4 @@
+using Characters;
 using Engine.Assets;
 using Engine.Objects;
 using Engine.Scenes;
@@ -6,7 +7,7 @@ using LevelController;
 
 namespace Content.Levels;
 
-/// <summary>The battle scene "Battle": the battle camera and the hit processor. Each run adds its level's content object
+/// <summary>The battle scene "Battle": the battle camera, the enemies' path finder and the hit processor. Each run adds its level's content object
 /// to it; the scene brings the content templates of the published levels table the first time it is built.</summary>
 public static class BattleScene
 {
@@ -16,6 +17,7 @@ public static class BattleScene
         if (ProjectEntryPoint.LevelsTable is { } levels)
             LevelContent.Register(levels);
         CameraRig.Build();
+        new GameObject("PathController").AddComponent<PathController>();
         if (AssetRegistry.TryGet<Template>(HitEffects.ProcessorId, out var processor))
             processor.Instantiate();
     }

@@ -6,8 +6,8 @@ using LevelController;
 namespace Content.Levels;
 
 /// <summary>Each level's content object, registered under the asset id its level names: the level proxy on the root,
-/// the game starter (the player spawns under it, so the player ends with the battle scene), the environment and the
-/// in-level HUD.</summary>
+/// the game starter (the player spawns under it, so the player ends with the battle scene), the environment, the
+/// in-level HUD and the run loop (waves and enemies).</summary>
 public static class LevelContent
 {
     /// <summary>Registers the content template of every level of <paramref name="levels"/> not registered yet; a level
@@ -24,12 +24,13 @@ public static class LevelContent
         }
     }
 
-    private static void Build(GameObject root, string levelName)
+    private static void Build(GameObject root, string name)
     {
         var proxy = root.AddComponent<LevelProxy>();
         var starter = new GameObject("GameStarter", root.Transform).AddComponent<GameStarter>();
-        var environment = LevelEnvironmentContent.AddTo(root, levelName);
+        var environment = LevelEnvironmentContent.AddTo(root, name);
         LevelHud.Build(root.Transform);
+        SurvivorsContent.AddTo(root, name);
         proxy.Bind(starter, environment);
     }
 }

@@ -89,35 +89,35 @@ public class DefaultDeathController : Component, IDeathController
 
     private async Task DestroyAfterAsync(float seconds)
     {
-        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(RuntimeLevelController.LevelToken, DestroyCancellationToken);
-        try
-        {
-            await Wait.Seconds(seconds, lifetime.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        GameObject.Destroy();
+        if (await LivesThroughAsync(seconds))
+            GameObject.Destroy();
     }
 
     private async Task EndPlayerAsync()
     {
-        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(RuntimeLevelController.LevelToken, DestroyCancellationToken);
-        try
-        {
-            await Wait.Seconds(DissolveTime, lifetime.Token);
-        }
-        catch (OperationCanceledException)
-        {
+        if (!await LivesThroughAsync(DissolveTime))
             return;
-        }
         GameObject.Destroy();
         var screens = UIController.Instance;
         if (screens is null)
             Log.Error("The game-over popup cannot open: there is no screen manager.");
         else
             screens.ShowScreenAsync<GameOverPopupSeam>().Forget();
+    }
+
+    // True once the seconds of game time have passed; false when the run ended or the object went first.
+    private async Task<bool> LivesThroughAsync(float seconds)
+    {
+        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(RuntimeLevelController.LevelToken, DestroyCancellationToken);
+        try
+        {
+            await Wait.Seconds(seconds, lifetime.Token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     // The game-over popup's controller comes with the run's end. Until it exists the screen manager is asked for this

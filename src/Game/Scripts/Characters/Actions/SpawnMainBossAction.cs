@@ -1,0 +1,50 @@
+using Containers;
+using Engine.Diagnostics;
+using Engine.Tasks;
+using Engine.Time;
+using LevelController;
+
+namespace Characters.Actions;
+
+/// <summary>Marks the character as the level's main boss: the wave clock stands still while it lives, and one second
+/// of real time after it dies (also while the game is paused) the run is won and the run-end popup opens. A run that
+/// ends while the boss lives declares nothing.</summary>
+public sealed class SpawnMainBossAction : ICharacterAction
+{
+    /// <summary>Seconds of real time between the boss's death and the win.</summary>
+    public const float WinDelay = 1f;
+
+    // Seam: the wave clock's flag. The level controller's issue replaces this with
+    // SurvivorsLevelController.MainBossSpawned, which the clock reads every frame.
+    internal static bool MainBossSpawned;
+
+    // Seam: the run-end popup. Its issue replaces this with UIController.Instance.ShowScreen of
+    // StatisticsPopupController.
+    internal static Action ShowRunEndPopup = static () => Log.Info("The run is won; the run-end popup is not part of this build yet.");
+
+    public Task ExecuteActionAsync(ICharacterProxy character)
+    {
+        MainBossSpawned = true;
+        WinAfterDeathAsync(character).Forget();
+        return Task.CompletedTask;
+    }
+
+    // The boss's death token is made when the spawner initializes it, after this action started, so it is read anew
+    // every frame.
+    private static async Task WinAfterDeathAsync(ICharacterProxy boss)
+    {
+        var run = RuntimeLevelController.LevelToken;
+        while (!boss.Health.DeadCancellationToken.IsCancellationRequested)
+            await Wait.NextFrame(FrameStage.Update, run);
+        await Wait.RealSeconds(WinDelay, run);
+        MainBossSpawned = false;
+        RuntimeDataContainer.GameResult = GameResult.Win;
+        ShowRunEndPopup();
+    }
+
+    internal static void Reset()
+    {
+        MainBossSpawned = false;
+        ShowRunEndPopup = static () => Log.Info("The run is won; the run-end popup is not part of this build yet.");
+    }
+}
