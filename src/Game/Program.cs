@@ -11,7 +11,7 @@ internal static class Program
 {
     private const string Title = "Arena";
 
-    private const string Usage = "Use: [--headless] [--frames N] [--screenshot FILE] [--size WIDTHxHEIGHT] [--open settings|unlocks|play|play-stop|player|upgrades|skins|bullets|enemies] [--platform Mock|Yandex|Google|RuStore] [--demo]";
+    private const string Usage = "Use: [--headless] [--frames N] [--screenshot FILE] [--size WIDTHxHEIGHT] [--open settings|unlocks|play|play-stop|player|upgrades|skins|bullets|enemies|characters|weapons|levels] [--platform Mock|Yandex|Google|RuStore] [--demo]";
 
     private static PlatformType? _platform;
     private static bool _demo;
