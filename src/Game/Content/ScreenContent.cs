@@ -49,6 +49,9 @@ public static class ScreenContent
         BGColorScreen.Register();
         Screens.JoysticksScreen.Register();
         ItemPicturesArt.Register();
+        ChooseCharacterPopup.Register(buttonSettings);
+        ChooseWeaponPopup.Register(buttonSettings);
+        ChooseLevelPopup.Register(buttonSettings);
         ShopCustomPopup.Register(buttonSettings);
         InventoryCustomPopup.Register(buttonSettings);
     }

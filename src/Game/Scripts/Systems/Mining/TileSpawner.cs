@@ -130,13 +130,6 @@ public sealed class TileSpawner : Component, ISolidTileField
     /// <summary>The cell relative to its chunk's minimum.</summary>
     public static Vector2Int GetLocalInVolume(Vector2Int world, Vector2Int min) => new(world.X - min.X, world.Y - min.Y);
 
-    /// <summary>Whether the cell would be solid for this run's seed (the noise and the centre skip only).</summary>
-    public bool IsSolidByNoise(Vector2Int cell) =>
-        Math.Abs(cell.X) + Math.Abs(cell.Y) >= CenterSkip && NoiseLayer.Fold(NoiseLayers, cell.X, cell.Y, Seed) > SolidThreshold;
-
-    /// <summary>Whether a solid cell would be ore for this run's seed.</summary>
-    public bool IsOreByNoise(Vector2Int cell) => NoiseLayer.Fold(NoiseLayersGold, cell.X, cell.Y, Seed) > SolidThreshold;
-
     // ---- Queries: shown chunks only ----
 
     /// <summary>The cell holds a block.</summary>

@@ -6,6 +6,9 @@ using Engine.UI;
 using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using UI.Modules.UI.Popups.ChooseCharacterPopup;
+using UI.Modules.UI.Popups.ChooseLevelPopup;
+using UI.Modules.UI.Popups.ChooseWeaponPopup;
 using UI.Modules.UI.Popups.GameOverPopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using UI.Modules.UI.Popups.PausePopup;
@@ -77,7 +80,12 @@ public sealed class UIController : IUIController, IDisposable
         InitializeScreen<JoysticksScreenController, JoysticksScreenModel, JoysticksScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 12 GameOverPopup
         InitializeScreen<GameOverPopupController, GameOverPopupModel, GameOverPopupView>(_mainCanvasTransform, hideImmediately: true);
-        // 13 ChooseCharacterPopup, 14 ChooseWeaponPopup, 15 ChooseLevelPopup
+        // 13 ChooseCharacterPopup
+        InitializeScreen<ChooseCharacterPopupController, ChooseCharacterPopupModel, ChooseCharacterPopupView>(_mainCanvasTransform, hideImmediately: true);
+        // 14 ChooseWeaponPopup
+        InitializeScreen<ChooseWeaponPopupController, ChooseWeaponPopupModel, ChooseWeaponPopupView>(_mainCanvasTransform, hideImmediately: true);
+        // 15 ChooseLevelPopup
+        InitializeScreen<ChooseLevelPopupController, ChooseLevelPopupModel, ChooseLevelPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 16 CurrencyScreen
         InitializeScreen<CurrencyScreenController, CurrencyScreenModel, CurrencyScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 17 ShopCustomPopup
