@@ -31,24 +31,8 @@ namespace Bench;
 /// </summary>
 internal static class ArenaBenchmark
 {
-    private const int Shooters = 50;
     private const float Speed = 8f;
     private const int WarmupFrames = 600;
-
-    private static int _bulletsMade;
-
-    private sealed class Target : Component, IHealthController
-    {
-        public int Id;
-        public CharacterHealth Health = null!;
-        public CancellationToken DeadCancellationToken => CancellationToken.None;
-        public bool IsDead => false;
-        public void Heal(float value) => Health.Heal(value);
-        public void TakeDamage(DamageInfo info) { Health.TakeDamage(info); Health.Heal(info.Value); }
-        public int ID => Id;
-        public bool Penetratible => true;
-        public bool HasBlood => false;
-    }
 
     public static int Run(string[] args)
     {
@@ -56,7 +40,11 @@ internal static class ArenaBenchmark
         float seconds = args.Length > 2 && float.TryParse(args[2], out float s) ? s : 60f;
         using var host = new HeadlessHost(fixedStep: 1.0 / 60.0);
         var scene = ArenaScene.Build(level, new Vector2(Speed, 0f));
-        var weapons = BuildCombat(host, scene.Walker.Transform);
+        // The combat frame travels with the walker: its bodies and shooters move inside a group that follows it.
+        var group = new GameObject("Combat");
+        var load = CombatLoad.Build(host, LayerMask.FromLayer(3) | LayerMask.GetMask("Tiles", "Obstacles"), group.Transform,
+            new Vector3(-30f, -25f, 0f));
+        host.Loop.AddSystem(FrameStage.Update, 30, () => group.Transform.Position = scene.Walker.Transform.Position);
 
         // The walker turns round every 15 s, so the way back shows hidden chunks again.
         float turnTimer = 0f;
@@ -81,7 +69,7 @@ internal static class ArenaBenchmark
         for (int i = 0; i < frames; i++)
         {
             long cells = CellsKey(scene);
-            int made = _bulletsMade;
+            int made = load.BulletsMade;
             long before = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             host.Step();
@@ -94,7 +82,7 @@ internal static class ArenaBenchmark
             {
                 streamingBytes += bytes;
             }
-            else if (made != _bulletsMade)
+            else if (made != load.BulletsMade)
             {
                 growthFrames++;
             }
@@ -116,10 +104,10 @@ internal static class ArenaBenchmark
         Console.WriteLine($"  median frame {median:F3} ms, 99th percentile {sorted[(int)(frames * 0.99)]:F3} ms");
         Console.WriteLine($"  slowest streaming frame {worstStreaming:F3} ms ({streaming.Count(x => x)} frames), slowest steady frame {worstSteady:F3} ms");
         Console.WriteLine($"  steady frames {steadyFrames}: {steadyBytes / Math.Max(1, steadyFrames)} B a frame on average, {allocatingSteadyFrames} of them allocated; {growthFrames} other frames grew the bullet pool");
-        Console.WriteLine($"  streaming frames: {streamingBytes / Math.Max(1, frames - steadyFrames)} B a frame on average");
+        var streamed = times.Where((_, i) => streaming[i]).OrderBy(t => t).DefaultIfEmpty(0).ToArray();
+        Console.WriteLine($"  streaming frames: median {streamed[streamed.Length / 2]:F3} ms, 90th percentile {streamed[(int)(streamed.Length * 0.9)]:F3} ms, {streamingBytes / Math.Max(1, frames - steadyFrames)} B a frame on average");
         Console.WriteLine($"  garbage collections during the run: {GC.CollectionCount(0) - gcBefore}");
-        foreach (var weapon in weapons)
-            weapon.Dispose();
+        load.Dispose();
         return 0;
     }
 
@@ -129,74 +117,5 @@ internal static class ArenaBenchmark
         foreach (var cell in scene.Environment.SpawnedGrounds.Keys)
             key += cell.X * 7919L + cell.Y;
         return key;
-    }
-
-    private static List<RangeWeaponController> BuildCombat(HeadlessHost host, Transform follow)
-    {
-        var table = new StatsTable();
-        foreach (var type in Enum.GetValues<StatType>())
-            table.AllStatsSettings.Add(new StatData { Name = type.ToString(), Icon = "", Type = type, DefaultValue = 0f });
-        new StatsContainer().Initialize(table, new List<StatValue>
-        {
-            new(StatType.BulletSize, 1f, false), new(StatType.BulletDamage, 1f, false), new(StatType.Penetration, 1000f, false),
-            new(StatType.ShootTime, 0.09f, false), new(StatType.AmmoMagSize, 1_000_000f, false), new(StatType.ReloadTime, 1f, false),
-            new(StatType.BulletsCount, 5f, false), new(StatType.Spreading, 0.3f, false), new(StatType.BulletSpeed, 1f, false),
-        }, null, null, null);
-
-        // The group travels with the walker; the bodies and shooters move inside it.
-        var group = new GameObject("Combat");
-        var enemies = LayerMask.FromLayer(LayerMask.NameToLayer("Enemies"));
-        for (int i = 0; i < 1000; i++)
-        {
-            var go = new GameObject("target", group.Transform) { Layer = enemies.Value == 0 ? 3 : LayerMask.NameToLayer("Enemies") };
-            go.Transform.LocalPosition = new Vector3(i % 40 * 1.5f - 30f, i / 40 * 1.5f - 18f, 0f);
-            go.AddComponent<CircleCollider2D>().Radius = 0.5f;
-            var health = go.AddComponent<CharacterHealth>();
-            health.MaxHP = 1_000_000;
-            var target = go.AddComponent<Target>();
-            target.Id = i;
-            target.Health = health;
-            go.AddComponent<StatusesController>().AddStatus(StatusType.Fire, 1e9f);
-            var body = go.AddComponent<VelocityController>();
-            body.CollideWith = enemies;
-            body.Damping = 0.1f;
-            body.AddForce(new Vector2(i % 3 - 1, i % 5 - 2));
-        }
-
-        var bullets = new BulletsSystem();
-        AssetRegistry.Register(new Template("Bullet_ArenaBench", root =>
-        {
-            _bulletsMade++;
-            root.AddComponent<BaseBullet>().BulletRadiusSetting = 0.1f;
-        }));
-        var skin = new WeaponSkinSetting("ArenaBenchSkin", "", "Bullet_ArenaBench");
-        RuntimeDataContainer.CurrentWeaponSkin = skin;
-        var data = new RangeWeaponData { MaxShootDistance = 1e9f, SimulationSpeed = 1f, Mass = 1f, HasLifeTime = true, BulletLifeTime = 1f };
-        data.AddForceDatas.Add(new AddForceData { Force = 6f });
-        var mask = enemies | LayerMask.GetMask("Tiles", "Obstacles");
-        var setting = new WeaponSetting("ArenaBench", WeaponType.Range, data, mask, skin);
-        var weapons = new List<(RangeWeaponController Weapon, Vector2 Aim)>(Shooters);
-        for (int i = 0; i < Shooters; i++)
-        {
-            var shooter = new GameObject("shooter", group.Transform);
-            shooter.Transform.LocalPosition = new Vector3(i % 10 * 6f - 30f, i / 10 * 7f - 16f, 0f);
-            var weapon = (RangeWeaponController)setting.GetWeaponControllerInstance();
-            weapon.Initialize(setting, shooter.Transform, shooter.Transform, null, null);
-            float angle = i * 0.9f;
-            weapons.Add((weapon, new Vector2(MathF.Cos(angle), MathF.Sin(angle))));
-        }
-
-        host.Loop.AddSystem(FrameStage.Update, 30, () => group.Transform.Position = follow.Position);
-        host.Loop.AddSystem(FrameStage.Update, 40, () =>
-        {
-            for (int i = 0; i < weapons.Count; i++)
-            {
-                var (weapon, aim) = weapons[i];
-                if (weapon.CanAttack)
-                    _ = weapon.AttackAsync(aim, null, null);
-            }
-        });
-        host.Loop.AddSystem(FrameStage.Update, 50, bullets.Update);
-        return weapons.Select(w => w.Weapon).ToList();
     }
 }

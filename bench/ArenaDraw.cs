@@ -29,6 +29,8 @@ internal static class ArenaDraw
         Rl.SetTargetFPS(0);
         var scene = ArenaScene.Build(level, new Vector2(3f, 1f));
         host.Step(60);
+        // The timed rounds stand still: a block placed while the blocks are hidden would not be tiled.
+        scene.Walker.Velocity = Vector2.Zero;
 
         // Every block lives under its pool's holder: switching the holder off hides them all.
         var holder = PoolsContainer.TilePool.Pools[BlockTemplate.Id].PoolParent!.GameObject;

@@ -22,23 +22,8 @@ using Systems.Weapons.Settings;
 [MemoryDiagnoser, MedianColumn]
 public class CombatBenchmarks
 {
-    private const int Shooters = 50;
-
-    private sealed class Target : Component, IHealthController
-    {
-        public int Id;
-        public CharacterHealth Health = null!;
-        public CancellationToken DeadCancellationToken => CancellationToken.None;
-        public bool IsDead => false;
-        public void Heal(float value) => Health.Heal(value);
-        public void TakeDamage(DamageInfo info) { Health.TakeDamage(info); Health.Heal(info.Value); }
-        public int ID => Id;
-        public bool Penetratible => true;
-        public bool HasBlood => false;
-    }
-
     private HeadlessHost _host = null!;
-    private readonly List<(RangeWeaponController Weapon, Vector2 Aim)> _weapons = new(Shooters);
+    private Bench.CombatLoad? _load;
 
     /// <summary>Live bullets after set-up (read by the probe, not measured).</summary>
     public int LiveBullets => BulletsSystem.LiveCount;
@@ -53,67 +38,10 @@ public class CombatBenchmarks
     {
         _host = new HeadlessHost(fixedStep: 1.0 / 60.0);
         Engine.Time.GameTime.TimeScale = 1f;
-        var table = new StatsTable();
-        foreach (var type in Enum.GetValues<StatType>())
-            table.AllStatsSettings.Add(new StatData { Name = type.ToString(), Icon = "", Type = type, DefaultValue = 0f });
-        new StatsContainer().Initialize(table, new List<StatValue>
-        {
-            new(StatType.BulletSize, 1f, false), new(StatType.BulletDamage, 1f, false), new(StatType.Penetration, 1000f, false),
-            new(StatType.ShootTime, 0.09f, false), new(StatType.AmmoMagSize, 1_000_000f, false), new(StatType.ReloadTime, 1f, false),
-            new(StatType.BulletsCount, 5f, false), new(StatType.Spreading, 0.3f, false), new(StatType.BulletSpeed, 1f, false),
-        }, null, null, null);
-
-        var mask = LayerMask.FromLayer(3);
-        for (int i = 0; i < 1000; i++)
-        {
-            var go = new GameObject("target") { Layer = 3 };
-            go.Transform.Position = new Vector3(i % 40 * 1.5f, i / 40 * 1.5f, 0f);
-            go.AddComponent<CircleCollider2D>().Radius = 0.5f;
-            var health = go.AddComponent<CharacterHealth>();
-            health.MaxHP = 1_000_000;
-            var target = go.AddComponent<Target>();
-            target.Id = i;
-            target.Health = health;
-            go.AddComponent<StatusesController>().AddStatus(StatusType.Fire, 1e9f);
-            var body = go.AddComponent<VelocityController>();
-            body.CollideWith = mask;
-            body.Damping = 0.1f;
-            body.AddForce(new Vector2(i % 3 - 1, i % 5 - 2));
-        }
-
         _ = new PoolsContainer(null);
-        var bullets = new BulletsSystem();
-        AssetRegistry.Register(new Template("Bullet_Bench", root => root.AddComponent<BaseBullet>().BulletRadiusSetting = 0.1f));
-        var skin = new WeaponSkinSetting("BenchSkin", "", "Bullet_Bench");
-        RuntimeDataContainer.CurrentWeaponSkin = skin;
-        var data = new RangeWeaponData { MaxShootDistance = 1e9f, SimulationSpeed = 1f, Mass = 1f, HasLifeTime = true, BulletLifeTime = 1f };
-        data.AddForceDatas.Add(new AddForceData { Force = 6f });
-        var setting = new WeaponSetting("Bench", WeaponType.Range, data, mask, skin);
-        for (int i = 0; i < Shooters; i++)
-        {
-            var shooter = new GameObject("shooter");
-            shooter.Transform.Position = new Vector3(i % 10 * 6f, i / 10 * 11f, 0f);
-            var weapon = (RangeWeaponController)setting.GetWeaponControllerInstance();
-            weapon.Initialize(setting, shooter.Transform, shooter.Transform, null, null);
-            float angle = i * 0.9f;
-            _weapons.Add((weapon, new Vector2(MathF.Cos(angle), MathF.Sin(angle))));
-        }
-
-        // The shooting components and the composition root: fire whatever can fire, then advance the bullets.
-        _host.Loop.AddSystem(Engine.Time.FrameStage.Update, 40, Fire);
-        _host.Loop.AddSystem(Engine.Time.FrameStage.Update, 50, bullets.Update);
+        _load = Bench.CombatLoad.Build(_host, LayerMask.FromLayer(3));
         // Long enough for every pool to reach its steady size and every hit set its largest capacity.
         _host.Step(1200);
-    }
-
-    private void Fire()
-    {
-        for (int i = 0; i < _weapons.Count; i++)
-        {
-            var (weapon, aim) = _weapons[i];
-            if (weapon.CanAttack)
-                _ = weapon.AttackAsync(aim, null, null);
-        }
     }
 
     [Benchmark]
@@ -143,8 +71,7 @@ public class CombatBenchmarks
     [GlobalCleanup(Target = nameof(CombatFrame))]
     public void Cleanup()
     {
-        foreach (var (weapon, _) in _weapons)
-            weapon.Dispose();
+        _load?.Dispose();
         _host.Dispose();
     }
 }

@@ -74,10 +74,7 @@ internal sealed class EnemyArena
     {
         GameTime.TimeScale = 1f;
         CombatContent.Register();
-        var table = new StatsTable();
-        foreach (var type in Enum.GetValues<StatType>())
-            table.AllStatsSettings.Add(new StatData { Name = type.ToString(), Icon = "", Type = type, DefaultValue = 0f });
-        new StatsContainer().Initialize(table, new List<StatValue>
+        Bench.BenchStats.Use(new List<StatValue>
         {
             new(StatType.BulletSize, 1f, false), new(StatType.BulletDamage, bulletDamage, false), new(StatType.Penetration, 3f, false),
             new(StatType.ShootTime, 0.09f, false), new(StatType.AmmoMagSize, 1_000_000f, false), new(StatType.ReloadTime, 1f, false),
@@ -86,7 +83,7 @@ internal sealed class EnemyArena
             new(StatType.CriticalChance, 10f, false), new(StatType.CriticalStrength, 2f, false),
             new(StatType.FireChance, 3f, false), new(StatType.FireTime, 2f, false), new(StatType.FireDamage, 1f, false),
             new(StatType.RootChance, 2f, false), new(StatType.RootTime, 1f, false), new(StatType.InvincibilityTime, 0.5f, false),
-        }, null, null, null);
+        });
         OnKillNotifier.Activate();
         MaterialPropertyBlockHolder.Initialize(new MaterialPropertyBlock());
         RuntimeLevelController.RenewLevelToken();

@@ -42,10 +42,16 @@ public static class ScreenContent
         MainMenuScreen.Register(buttonSettings);
         CurrencyScreen.Register();
         NewUnlocksPopup.Register(buttonSettings);
+        PausePopup.Register(buttonSettings);
+        GameOverPopup.Register(buttonSettings);
+        StatisticsPopup.Register(buttonSettings);
         LoadingScreen.Register();
         BGColorScreen.Register();
         Screens.JoysticksScreen.Register();
         ItemPicturesArt.Register();
+        ChooseCharacterPopup.Register(buttonSettings);
+        ChooseWeaponPopup.Register(buttonSettings);
+        ChooseLevelPopup.Register(buttonSettings);
         ShopCustomPopup.Register(buttonSettings);
         InventoryCustomPopup.Register(buttonSettings);
         ChooseUpgradePopup.Register(buttonSettings);

@@ -6,6 +6,9 @@ using LevelController;
 using Systems.Progression;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
+using UI.Modules.UI.Popups.ChooseCharacterPopup;
+using UI.Modules.UI.Popups.ChooseLevelPopup;
+using UI.Modules.UI.Popups.ChooseWeaponPopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
@@ -19,12 +22,16 @@ namespace Content;
 /// HUD, once the three-upgrades offer is turned down), "offer" (the same, left on the offer), "chooser" (the same, and
 /// two seconds in the player levels up and the upgrade chooser opens), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu), "player"
 /// (the selected character with its weapon in a small yard, in place of the menu), "upgrades" (the upgrade shop),
-/// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), or "enemies" (a run with
-/// enemies of every kind round the player, some of them shot dead).</summary>
+/// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), "enemies" (a run with
+/// enemies of every kind round the player, some of them shot dead), "characters", "weapons" or "levels" (that chooser,
+/// in place of the menu, whatever progression opens), "pause" (a run, then its pause popup), "gameover" (a run whose
+/// player loses every heart, so the game-over popup follows) or "runend" (a run with three upgrades picked, then lost
+/// through the run-end popup).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
-    public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets", "enemies", "offer", "chooser" };
+    public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
+        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -59,6 +66,11 @@ internal static class ScreenPreview
                 NewUnlocksPopupController.NewUnlocks = items.GetRange(0, Math.Min(3, items.Count));
                 ui.ShowScreen<NewUnlocksPopupController>();
                 break;
+            case "pause":
+            case "gameover":
+            case "runend":
+                await RunPreview.OpenAsync(name, ui);
+                break;
             case "enemies":
                 await PlayAsync(ui, turnOfferDown: true);
                 await Content.Enemies.EnemyPreview.RunAsync();
@@ -84,6 +96,15 @@ internal static class ScreenPreview
                 ui.HideScreenImmediately<CurrencyScreenController>();
                 await Characters.PlayerPreview.BuildAsync(ui);
                 break;
+            case "characters":
+                ShowChooser<ChooseCharacterPopupController>(ui);
+                break;
+            case "weapons":
+                ShowChooser<ChooseWeaponPopupController>(ui);
+                break;
+            case "levels":
+                ShowChooser<ChooseLevelPopupController>(ui);
+                break;
             case "upgrades":
                 InventoryCustomPopupController.TargetItems = ProjectEntryPoint.UpgradesTable!.Settings;
                 ui.ShowScreen<InventoryCustomPopupController>();
@@ -97,5 +118,11 @@ internal static class ScreenPreview
                 ui.ShowScreen<ShopCustomPopupController>();
                 break;
         }
+    }
+
+    private static void ShowChooser<T>(IUIController ui) where T : UI.Core.UI.Screen.IScreenProvider
+    {
+        ui.HideScreenImmediately<MainMenuScreenController>();
+        ui.ShowScreen<T>();
     }
 }

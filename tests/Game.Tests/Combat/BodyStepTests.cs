@@ -35,8 +35,8 @@ public sealed class BodyStepTests : IDisposable
     }
 
     [Theory]
-    [InlineData(FrameStage.Update, FrameStage.LateUpdate)]
-    [InlineData(FrameStage.LateUpdate, FrameStage.AfterUpdate)]
+    [InlineData(FrameStage.Update, FrameStage.Update)]
+    [InlineData(FrameStage.LateUpdate, FrameStage.LateUpdate)]
     [InlineData(FrameStage.AfterUpdate, FrameStage.Render)]
     [InlineData(FrameStage.EndOfFrame, FrameStage.Input)]
     public void A_body_steps_once_a_frame_in_the_phase_it_is_set_to(FrameStage phase, FrameStage firstToSeeTheMove)

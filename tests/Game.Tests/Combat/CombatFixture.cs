@@ -16,6 +16,13 @@ public sealed class CombatFixture : IDisposable
 
     public CombatFixture(params (StatType Type, float Value)[] stats)
     {
+        ResetCombat();
+        UseStats(stats);
+    }
+
+    /// <summary>Forgets what an earlier test left in the combat's statics.</summary>
+    public static void ResetCombat()
+    {
         HitProcessor.Reset();
         BulletsSystem.Reset();
         PlayerHealth.Reset();
@@ -23,7 +30,6 @@ public sealed class CombatFixture : IDisposable
         CombatSounds.Reset();
         BlackHoleCooldown.Reset();
         SolidTiles.Reset();
-        UseStats(stats);
     }
 
     /// <summary>Starts a run's stats: every stat 0 unless given.</summary>

@@ -7,14 +7,10 @@ using Engine.Objects;
 using Engine.Time;
 using Pools.Register;
 using Systems.Bullets;
-using Systems.Health;
-using Systems.Hit;
 using Systems.Stats;
-using Systems.Velocity;
 using Systems.Weapons.Bullets;
 using Systems.Weapons.Controllers;
 using Systems.Weapons.Settings;
-using Systems.Upgrades;
 
 namespace Game.Tests.Combat;
 
@@ -35,13 +31,7 @@ public sealed class ShippedWeaponsPlayTests : IDisposable
 
     public ShippedWeaponsPlayTests()
     {
-        HitProcessor.Reset();
-        BulletsSystem.Reset();
-        PlayerHealth.Reset();
-        UpgradesDataContainer.Reset();
-        CombatSounds.Reset();
-        BlackHoleCooldown.Reset();
-        SolidTiles.Reset();
+        CombatFixture.ResetCombat();
         PoolRegister.Reset();
         CombatContent.Register();
         _ = new PoolsContainer(null);

@@ -11,6 +11,7 @@ public sealed class PointerDriver
     private readonly HeadlessHost _host;
     private Vector2 _position = new(-100f, -100f);
     private bool _down;
+    private float _wheel;
 
     public PointerDriver(HeadlessHost host)
     {
@@ -19,6 +20,8 @@ public sealed class PointerDriver
         {
             state.SetMousePosition(_position);
             state.SetMouseButton(MouseButton.Left, _down);
+            state.AddMouseWheel(_wheel);
+            _wheel = 0f;
         };
     }
 
@@ -44,6 +47,29 @@ public sealed class PointerDriver
     {
         _down = false;
         _host.Step();
+    }
+
+    /// <summary>Turns the wheel over <paramref name="rect"/> by <paramref name="notches"/> in one frame.</summary>
+    public void Wheel(RectTransform rect, float notches)
+    {
+        MoveTo(rect);
+        _wheel = notches;
+        _host.Step();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="steps"/> frames
+    /// and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 10)
+    {
+        _position = from;
+        _host.Step();
+        Press();
+        for (int i = 1; i <= steps; i++)
+        {
+            _position = Vector2.Lerp(from, to, i / (float)steps);
+            _host.Step();
+        }
+        Release();
     }
 
     public void Click(RectTransform rect)

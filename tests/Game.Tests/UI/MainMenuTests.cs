@@ -4,6 +4,8 @@ using Engine.UI;
 using Game.Tests.Support;
 using Systems.CheatsSystem;
 using Systems.Progression;
+using UI.Modules.UI.Popups.ChooseCharacterPopup;
+using UI.Modules.UI.Popups.ChooseWeaponPopup;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.LoadingScreen;
@@ -78,11 +80,12 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, true)]
-    [InlineData(false, true, true)]
-    [InlineData(false, false, false)]
-    public void Play_hides_the_menu_and_keeps_the_currency_bar_only_on_the_way_to_a_chooser(bool characters, bool weapons,
-        bool currencyBar)
+    [InlineData(true, false, "characters")]
+    [InlineData(true, true, "characters")]
+    [InlineData(false, true, "weapons")]
+    [InlineData(false, false, "run")]
+    public void Play_opens_the_first_chooser_progression_allows_with_the_currency_bar_or_else_starts_the_run(bool characters,
+        bool weapons, string next)
     {
         UseGates(characters ? Open : Closed, weapons ? Open : Closed, Closed);
         _hub.Boot();
@@ -91,11 +94,13 @@ public sealed class MainMenuTests : IDisposable
 
         _hub.Click(HubFixture.Menu.PlayButton);
 
-        Assert.Equal(currencyBar, Shown<CurrencyScreenController>());
-        // Until the choosers come, the run starts at once; it takes the bar down behind its loading screen.
+        Assert.Equal(next != "run", Shown<CurrencyScreenController>());
         _hub.Settle();
         Assert.False(Shown<MainMenuScreenController>());
-        Assert.Equal(global::LevelController.RuntimeLevelController.BattleScene, Engine.EngineRuntime.Scenes.ActiveScene.Name);
+        Assert.Equal(next == "characters", Shown<ChooseCharacterPopupController>());
+        Assert.Equal(next == "weapons", Shown<ChooseWeaponPopupController>());
+        Assert.Equal(next == "run" ? global::LevelController.RuntimeLevelController.BattleScene : global::LevelController.RuntimeLevelController.EntryScene,
+            Engine.EngineRuntime.Scenes.ActiveScene.Name);
     }
 
     [Fact]

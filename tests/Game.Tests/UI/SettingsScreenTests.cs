@@ -106,6 +106,21 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_language_chosen_alone_is_saved_and_comes_back_after_a_restart()
+    {
+        _hub.Boot();
+        OpenSettings();
+        _hub.Click(Settings.LocaleButtons.Single(b => b.Locale == "ru").Button);
+        CloseSettings();
+        _hub.Step((int)(SaveService.SAVE_INTERVAL * 60f) + 30);
+
+        _hub.Restart();
+
+        Assert.Equal("Russian", Profile.Locale);
+        Assert.Equal("ru", LocalizationHelper.LocaleCurrent);
+    }
+
+    [Fact]
     public void After_the_screen_opened_and_closed_several_times_a_language_click_switches_once()
     {
         _hub.Boot();

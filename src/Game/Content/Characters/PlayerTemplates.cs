@@ -282,7 +282,7 @@ public static class PlayerTemplates
             art.FillRing(20f, 20f, 19f, 17f, new Color32(170, 225, 255, 150));
         });
 
-        public readonly AudioData? DeathSound = AssetRegistry.TryGet<AudioData>(CharacterSounds.PlayerDeath, out var sound) ? sound : null;
+        public readonly AudioData DeathSound = GameAudio.Sound(CharacterSounds.PlayerDeath);
 
         private Material? _dissolve;
 

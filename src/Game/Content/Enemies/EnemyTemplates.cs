@@ -77,7 +77,7 @@ public static class EnemyTemplates
             BuildBurst(root, file.BoneBurst, bones.ConvertAll(i => sheet[i]), world)));
         var flameSprites = flames.ConvertAll(i => sheet[i]);
         var tint = Material.CreateTint(Color.White);
-        AssetRegistry.TryGet<AudioData>(CharacterSounds.Fire, out var fireSound);
+        var fireSound = GameAudio.Sound(CharacterSounds.Fire);
         for (int r = 0; r < file.Enemies.Count; r++)
         {
             var row = file.Enemies[r];

@@ -1,10 +1,9 @@
-using Content.Audio;
 using Engine.Assets;
 
 namespace Content.Levels;
 
 /// <summary>Registers what the levels' environments are built from: the block atlas and template, the auto-tile rules,
-/// the ground and obstacle templates and the mining sounds.</summary>
+/// the ground and obstacle templates and the pickaxe's pictures (the mining sounds are a family of the game's sounds).</summary>
 public static class LevelsContent
 {
     /// <summary>Registers every environment asset.</summary>
@@ -18,7 +17,6 @@ public static class LevelsContent
         BlockTemplate.Register();
         GroundTemplates.Register();
         ObstacleTemplates.Register();
-        MiningAudio.Register();
         Characters.PickaxeContent.Register();
     }
 }

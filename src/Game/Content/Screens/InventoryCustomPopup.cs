@@ -25,5 +25,5 @@ internal static class InventoryCustomPopup
     }
 
     private static void Build(GameObject root, AnimatedButtonSettings buttons, Template cell) =>
-        ItemListParts.Build(root, root.AddComponent<InventoryCustomPopupView>(), buttons, cell, "Upgrades", new Vector2(1780f, 880f), new Vector2(0f, -70f), "Done", withBuy: true);
+        ItemListParts.Build(root, root.AddComponent<InventoryCustomPopupView>(), buttons, cell, "Upgrades", ItemListParts.ChooserSize, ItemListParts.ChooserPosition, "Done", withBuy: true);
 }

@@ -29,10 +29,18 @@ internal static class ItemListParts
     /// <summary>Width of the detail panel's picture.</summary>
     public const float PictureSize = 380f;
 
+    /// <summary>The size of the choosers' panel.</summary>
+    public static readonly Vector2 ChooserSize = new(1780f, 880f);
+
+    /// <summary>Where the choosers' panel sits, below the currency bar.</summary>
+    public static readonly Vector2 ChooserPosition = new(0f, -70f);
+
+    /// <summary>The size of Choose and Buy.</summary>
+    public static readonly Vector2 ActionSize = new(470f, 112f);
+
     private const float Margin = 56f;
     private const float TitleHeight = 96f;
     private const float StripHeight = CellHeight + 36f;
-    private static readonly Vector2 ActionSize = new(470f, 112f);
     private static readonly Vector2 Center = new(0.5f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
@@ -48,7 +56,7 @@ internal static class ItemListParts
         _tag ??= NineSliceSprite.From(NineSlice.Panel(Color32.FromHex(0x0D1017), Color32.FromHex(0x3E4A63), 6, 2), "price-tag");
 
     /// <summary>The parts of a built popup body that its view binds.</summary>
-    public sealed record Body(GameObject Panel, GameObject Details, GameObject Info, RectTransform Content, Image Picture, Label Name,
+    public sealed record Body(GameObject Panel, GameObject Actions, GameObject Info, RectTransform Content, Image Picture, Label Name,
         Label Description, Label Stats, Label Hint, SimpleAnimatedButton Choose, BuyButton? Buy, SimpleAnimatedButton Close);
 
     /// <summary>Registers a cell template under <paramref name="id"/> whose view is a <typeparamref name="TCell"/>.</summary>
@@ -161,6 +169,8 @@ internal static class ItemListParts
         picture.RaycastTarget = false;
         picture.RectTransform.StretchToParent(30f, 30f, 30f, 30f);
 
+        // Name across the top; under it the description, stats and hint; the actions in a column at the right, Choose
+        // and Buy at its foot.
         float textLeft = PictureSize + 44f;
         float textWidth = inner - textLeft;
         var name = ScreenParts.Text("Name", details, 58f);
@@ -169,8 +179,9 @@ internal static class ItemListParts
         name.Overflow = TextOverflow.Ellipsis;
         ScreenParts.Place(name.GameObject, TopLeft, new Vector2(textLeft, 0f), new Vector2(textWidth, 76f));
 
-        float infoHeight = detailsHeight - 76f - ActionSize.Y - 24f;
-        var info = ScreenParts.Area("Info", details, TopLeft, new Vector2(textLeft, -84f), new Vector2(textWidth, infoHeight)).GameObject;
+        var actions = ScreenParts.Area("Actions", details, BottomRight, Vector2.Zero, new Vector2(ActionSize.X, detailsHeight - 84f)).GameObject;
+        float infoWidth = textWidth - ActionSize.X - 36f;
+        var info = ScreenParts.Area("Info", details, TopLeft, new Vector2(textLeft, -84f), new Vector2(infoWidth, detailsHeight - 84f)).GameObject;
         var column = info.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 10f;
         column.ControlChildWidth = true;
@@ -178,18 +189,18 @@ internal static class ItemListParts
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         column.ChildAlignment = ChildAlignment.UpperLeft;
-        var description = InfoText("Description", info, 36f, UiTheme.MutedText);
-        var stats = InfoText("Stats", info, 36f, UiTheme.Text);
-        var hint = InfoText("Unlock Hint", info, 36f, UiTheme.Text);
+        var description = InfoText("Description", info, 34f, UiTheme.MutedText);
+        var stats = InfoText("Stats", info, 34f, UiTheme.Text);
+        var hint = InfoText("Unlock Hint", info, 34f, UiTheme.Text);
 
-        var choose = ScreenParts.Button("Choose", details, UiTheme.AcceptLooks, BottomRight, Vector2.Zero, ActionSize, buttons, raycaster);
+        var choose = ScreenParts.Button("Choose", actions, UiTheme.AcceptLooks, new Vector2(0.5f, 0f), Vector2.Zero, ActionSize, buttons, raycaster);
         ScreenParts.Caption(choose, 46f, chooseKey);
         BuyButton? buy = null;
         if (withBuy)
-            buy = BuyButton("Buy", details, BottomRight, Vector2.Zero, buttons, raycaster);
+            buy = BuyButton("Buy", actions, new Vector2(0.5f, 0f), Vector2.Zero, buttons, raycaster);
 
         var content = Strip(panel, inner, panelSize.Y);
-        return new Body(panel, details, info, content, picture, name, description, stats, hint, choose, buy, close);
+        return new Body(panel, actions, info, content, picture, name, description, stats, hint, choose, buy, close);
     }
 
     private static Label InfoText(string name, GameObject column, float size, Color color)
@@ -247,7 +258,7 @@ internal static class ItemListParts
         grid.Spacing = new Vector2(18f, 0f);
         grid.Constraint = GridConstraint.FixedRowCount;
         grid.ConstraintCount = 1;
-        grid.Padding = new Padding(14f, 14f, 0f, 0f);
+        grid.Padding = new Padding(14f, 14f, 8f, 8f);
         var fitter = content.GameObject.AddComponent<ContentSizeFitter>();
         fitter.HorizontalFit = FitMode.PreferredSize;
         fitter.VerticalFit = FitMode.PreferredSize;

@@ -11,13 +11,17 @@ using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
+using UI.Modules.UI.Popups.PausePopup;
+using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Screens.SettingsScreen;
 
 namespace LevelController;
 
 /// <summary>
 /// The run's experience and player level, shown on the HUD's bar. Experience comes through <see cref="AddExp"/> times
 /// the <see cref="StatType.ExperienceMultiplier"/> stat. Reaching the threshold raises the level by one (the rest is
-/// kept) and, while the player lives, runs the level-up: the power-up sound, a heal by the
+/// kept) and, while the player lives, runs the level-up: the power-up sound, the pause popup (with the settings and
+/// the message popup over it) closed at once if it shows, a heal by the
 /// <see cref="StatType.Regeneration"/> stat, a one-second push of every enemy away from the player, the
 /// three-upgrades offer on every fifth level (the chooser waits for it to close), then the upgrade chooser. The
 /// thresholds are 100 for the first level, then 200 times the level reached. The level-up ends with the run: a run
@@ -134,8 +138,12 @@ public sealed class ExpirienceController : Component
         UpgradesDataContainer.PlayerLevelExpirience = _currentLevel;
         UpgradesDataContainer.PlayerExpirience = _currentExpirience;
         AudioSystem.PlayAudio(PowerUpAudioData);
-        // Seam: while the pause popup shows, the settings screen, the pause popup and the message popup are hidden at
-        // once here, once the pause popup exists.
+        if (UIController.Instance is { } screens && screens.IsScreenShowed<PausePopupController>())
+        {
+            HideAtOnce<SettingsScreenController>(screens);
+            HideAtOnce<PausePopupController>(screens);
+            HideAtOnce<SimplePopupController>(screens);
+        }
         PlayerHealth.HealStatic(StatsContainer.GetStatValue(StatType.Regeneration));
         _busy = true;
         try
@@ -158,6 +166,12 @@ public sealed class ExpirienceController : Component
             return;
         Log.Info("Level up to " + _currentLevel.ToString(CultureInfo.InvariantCulture));
         ui.ShowScreen<ChooseUpgradePopupController>();
+    }
+
+    private static void HideAtOnce<T>(IUIController ui) where T : UI.Core.UI.Screen.IScreenProvider
+    {
+        if (ui.IsScreenShowed<T>())
+            ui.HideScreenImmediately<T>();
     }
 
     private void Refresh()

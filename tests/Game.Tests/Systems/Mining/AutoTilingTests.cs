@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Objects;
 using Extensions;
 using Game.Tests.Support;
@@ -93,6 +94,19 @@ public sealed class ShippedTilingTests : IDisposable
         Assert.Equal((int)Top, ore.SpriteNumber(12, 12, layer: 0));
         Assert.Equal((int)Top, ore.SpriteNumber(12, 12, layer: 1));
         Assert.Equal(ore.Field.GoldColor, ore.View(12, 12).Color);
+    }
+
+    [Fact]
+    public void A_block_is_tiled_from_its_own_cell_also_below_zero_and_off_its_corner()
+    {
+        using var negative = new MiningFixture().Show(-10, -10, -6, -6);
+        negative.Break((-8, -7));
+        var block = negative.View(-8, -8);
+        // Truncating (-7.5, -7.5) would read the cell (-7, -7), whose top neighbour still stands.
+        block.Transform.Position = new Vector3(-7.5f, -7.5f, 0f);
+        negative.Tiling.UpdateTile(block);
+
+        Assert.Equal((int)(Right | Bottom | Left), negative.SpriteNumber(-8, -8));
     }
 
     [Fact]

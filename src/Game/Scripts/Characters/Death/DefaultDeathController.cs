@@ -7,7 +7,7 @@ using Systems.Health;
 using Systems.Kill;
 using Systems.Statuses;
 using UI.Core.UI;
-using UI.Core.UI.Screen;
+using UI.Modules.UI.Popups.GameOverPopup;
 
 namespace Characters.Death;
 
@@ -85,43 +85,34 @@ public class DefaultDeathController : Component, IDeathController
 
     private async Task DestroyAfterAsync(float seconds)
     {
-        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(RuntimeLevelController.LevelToken, DestroyCancellationToken);
-        try
-        {
-            await Wait.Seconds(seconds, lifetime.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        GameObject.Destroy();
+        if (await LivesThroughAsync(seconds))
+            GameObject.Destroy();
     }
 
     private async Task EndPlayerAsync()
     {
-        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(RuntimeLevelController.LevelToken, DestroyCancellationToken);
-        try
-        {
-            await Wait.Seconds(DissolveTime, lifetime.Token);
-        }
-        catch (OperationCanceledException)
-        {
+        if (!await LivesThroughAsync(DissolveTime))
             return;
-        }
         GameObject.Destroy();
         var screens = UIController.Instance;
         if (screens is null)
             Log.Error("The game-over popup cannot open: there is no screen manager.");
         else
-            screens.ShowScreenAsync<GameOverPopupSeam>().Forget();
+            screens.ShowScreenAsync<GameOverPopupController>().Forget();
     }
 
-    // The game-over popup's controller comes with the run's end. Until it exists the screen manager is asked for this
-    // stand-in, finds no such screen and logs it as missing.
-    private sealed class GameOverPopupSeam : IScreenProvider
+    // True once the seconds of game time have passed; false when the run ended or the object went first.
+    private async Task<bool> LivesThroughAsync(float seconds)
     {
-        public Task ShowAsync(CancellationToken token) => Task.CompletedTask;
-        public Task HideAsync(CancellationToken token) => Task.CompletedTask;
-        public void HideImmediately() { }
+        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(RuntimeLevelController.LevelToken, DestroyCancellationToken);
+        try
+        {
+            await Wait.Seconds(seconds, lifetime.Token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 }

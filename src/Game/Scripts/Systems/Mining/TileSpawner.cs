@@ -36,6 +36,7 @@ public sealed class TileSpawner : Component, ISolidTileField
 
     private readonly Queue<Vector2Int> _updateFromNeighbours = new();
     private readonly HashSet<Vector2Int> _updateFromNeighboursHashSet = new();
+    private readonly HashSet<Vector2Int> _retiled = new();
     private readonly Queue<ChunkData> _chunkPool = new();
     private readonly Dictionary<Vector2Int, ChunkData> _chunks = new();
     private readonly Dictionary<Vector2Int, ChunkData> _hidedChunks = new();
@@ -128,13 +129,6 @@ public sealed class TileSpawner : Component, ISolidTileField
 
     /// <summary>The cell relative to its chunk's minimum.</summary>
     public static Vector2Int GetLocalInVolume(Vector2Int world, Vector2Int min) => new(world.X - min.X, world.Y - min.Y);
-
-    /// <summary>Whether the cell would be solid for this run's seed (the noise and the centre skip only).</summary>
-    public bool IsSolidByNoise(Vector2Int cell) =>
-        Math.Abs(cell.X) + Math.Abs(cell.Y) >= CenterSkip && NoiseLayer.Fold(NoiseLayers, cell.X, cell.Y, Seed) > SolidThreshold;
-
-    /// <summary>Whether a solid cell would be ore for this run's seed.</summary>
-    public bool IsOreByNoise(Vector2Int cell) => NoiseLayer.Fold(NoiseLayersGold, cell.X, cell.Y, Seed) > SolidThreshold;
 
     // ---- Queries: shown chunks only ----
 
@@ -445,7 +439,8 @@ public sealed class TileSpawner : Component, ISolidTileField
             _updateFromNeighbours.Enqueue(cell);
     }
 
-    /// <summary>Re-tiles the 3 × 3 neighbourhood of every cell queued this frame, in queue order.</summary>
+    /// <summary>Re-tiles the 3 × 3 neighbourhood of every cell queued this frame, in queue order; a block in several
+    /// neighbourhoods is re-tiled once.</summary>
     protected override void LateUpdate() => RetileQueued();
 
     internal void RetileQueued()
@@ -460,12 +455,13 @@ public sealed class TileSpawner : Component, ISolidTileField
                 for (int dy = -1; dy <= 1; dy++)
                 {
                     var around = new Vector2Int(cell.X + dx, cell.Y + dy);
-                    if (TryGetShownTile(around, out var view))
+                    if (_retiled.Add(around) && TryGetShownTile(around, out var view))
                         tiling.UpdateTile(view);
                 }
             }
         }
         _updateFromNeighboursHashSet.Clear();
+        _retiled.Clear();
     }
 
     private bool TryGetShownTile(Vector2Int cell, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out TileView? view)

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Characters;
+using Characters.PlayerSettings;
 using Containers;
 using Engine;
 using Engine.Diagnostics;
@@ -105,8 +106,10 @@ public static class SavesHelper
                 category = StartupSelection.LevelCategory;
                 RuntimeDataContainer.CurrentLevelSettings = level;
                 break;
-            // Characters (StartupSelection.CharacterCategory, into the run data's current character) get their case
-            // here when their item type exists.
+            case PlayerCharacterSettings character:
+                category = StartupSelection.CharacterCategory;
+                RuntimeDataContainer.CurrentCharacterSettings = character;
+                break;
             default:
                 return;
         }
@@ -115,7 +118,7 @@ public static class SavesHelper
 
     /// <summary>The stored choice of type <typeparamref name="T"/>, first match wins: a skin among the selected weapon's
     /// skins under that weapon's skin category; a bullet colour in the bullet-colour table; then, for every type, the
-    /// weapons table and the levels table. False with null when nothing of that type is stored or the stored name is no longer in its
+    /// weapons table, the characters table and the levels table. False with null when nothing of that type is stored or the stored name is no longer in its
     /// table (start-up then takes the table's first item).</summary>
     public static bool TryGetSelectedItem<T>([NotNullWhen(true)] out T? selectedItem) where T : class, IInventoryItem
     {
@@ -130,8 +133,9 @@ public static class SavesHelper
             if (ProjectEntryPoint.WeaponsTable is { } weapons
                 && TryFindSelected(weapons.ItemsSettingsList, selections, StartupSelection.WeaponCategory, out selectedItem))
                 return true;
-            // The characters table (StartupSelection.CharacterCategory) is searched here, before the levels, once it
-            // is published.
+            if (ProjectEntryPoint.PlayerCharactersTable is { } characters
+                && TryFindSelected(characters.ItemsSettingsList, selections, StartupSelection.CharacterCategory, out selectedItem))
+                return true;
             if (ProjectEntryPoint.LevelsTable is { } levels
                 && TryFindSelected(levels.ItemsSettingsList, selections, StartupSelection.LevelCategory, out selectedItem))
                 return true;

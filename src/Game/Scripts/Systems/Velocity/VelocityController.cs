@@ -22,6 +22,8 @@ public sealed class VelocityController : Component, IVelocityController
     private Vector2 _velocity;
     private Vector2 _prevPosition;
     private float _staticResolveTimer;
+    private FrameStage _playerLoopTiming = FrameStage.Update;
+    private bool _loopRunning;
 
     /// <summary>Share of the computed impulse the body takes.</summary>
     public float BouncinessSetting { get; set; } = 0.2f;
@@ -35,10 +37,27 @@ public sealed class VelocityController : Component, IVelocityController
     /// <summary>Velocity decay rate per second.</summary>
     public float Damping { get; set; }
 
-    /// <summary>The frame phase the body steps in, once a frame: <see cref="FrameStage.Update"/>,
-    /// <see cref="FrameStage.LateUpdate"/>, <see cref="FrameStage.AfterUpdate"/> or <see cref="FrameStage.EndOfFrame"/>
-    /// (the phases a frame wait resumes in); read again before every step.</summary>
-    public FrameStage PlayerLoopTiming { get; set; } = FrameStage.Update;
+    /// <summary>The frame phase the body steps in, once a frame: <see cref="FrameStage.Update"/> (with the component
+    /// updates), <see cref="FrameStage.LateUpdate"/> (with the late updates), or <see cref="FrameStage.AfterUpdate"/> and
+    /// <see cref="FrameStage.EndOfFrame"/> (in their frame-wait passes, through the body's own loop). The input and render
+    /// phases take no game work.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The phase is <see cref="FrameStage.Input"/> or
+    /// <see cref="FrameStage.Render"/>.</exception>
+    public FrameStage PlayerLoopTiming
+    {
+        get => _playerLoopTiming;
+        set
+        {
+            if (value is FrameStage.Input or FrameStage.Render)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A body steps in Update, LateUpdate, AfterUpdate or EndOfFrame.");
+            _playerLoopTiming = value;
+            if (IsLatePhase(value) && !_loopRunning && IsAlive)
+            {
+                _loopRunning = true;
+                RunLatePhaseLoopAsync(DestroyCancellationToken).Forget();
+            }
+        }
+    }
 
     /// <summary>Extra radius added by other code (an enemy's view range, the worm).</summary>
     public float AdditionalRadius { get; set; }
@@ -63,17 +82,38 @@ public sealed class VelocityController : Component, IVelocityController
     /// <summary>Stops the body at once.</summary>
     public void Stop() => _velocity = Vector2.Zero;
 
-    protected override void Awake() => RunLoopAsync(DestroyCancellationToken).Forget();
-
     protected override void OnEnable() => _velocity = Vector2.Zero;
 
-    // The body's loop: one step a frame in the configured phase, until the object is destroyed.
-    private async Task RunLoopAsync(CancellationToken token)
+    protected override void Update()
     {
-        while (!token.IsCancellationRequested)
-        {
-            await Wait.NextFrame(PlayerLoopTiming, token);
+        if (_playerLoopTiming == FrameStage.Update)
             Step(GameTime.DeltaTime);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_playerLoopTiming == FrameStage.LateUpdate)
+            Step(GameTime.DeltaTime);
+    }
+
+    private static bool IsLatePhase(FrameStage stage) => stage is FrameStage.AfterUpdate or FrameStage.EndOfFrame;
+
+    // The phases without component hooks: one step a frame in their frame-wait pass, until the object is destroyed or
+    // the body goes back to a phase with a hook.
+    private async Task RunLatePhaseLoopAsync(CancellationToken token)
+    {
+        try
+        {
+            while (IsLatePhase(_playerLoopTiming) && !token.IsCancellationRequested)
+            {
+                await Wait.NextFrame(_playerLoopTiming, token);
+                if (IsLatePhase(_playerLoopTiming))
+                    Step(GameTime.DeltaTime);
+            }
+        }
+        finally
+        {
+            _loopRunning = false;
         }
     }
 

@@ -7,7 +7,13 @@ using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
+using UI.Modules.UI.Popups.ChooseCharacterPopup;
+using UI.Modules.UI.Popups.ChooseLevelPopup;
+using UI.Modules.UI.Popups.ChooseWeaponPopup;
+using UI.Modules.UI.Popups.GameOverPopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.PausePopup;
+using UI.Modules.UI.Popups.StatisticsPopup;
 using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
@@ -63,6 +69,7 @@ public sealed class UIController : IUIController, IDisposable
         // 5 BGColorScreen
         InitializeScreen<BGColorScreenController, BGColorScreenModel, BGColorScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 6 PausePopup
+        InitializeScreen<PausePopupController, PausePopupModel, PausePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 7 SettingsScreen
         InitializeScreen<SettingsScreenController, SettingsScreenModel, SettingsScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 8 LoadingScreen
@@ -73,12 +80,20 @@ public sealed class UIController : IUIController, IDisposable
         InitializeScreen<ChooseUpgradePopupController, ChooseUpgradePopupModel, ChooseUpgradePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 11 JoysticksScreen
         InitializeScreen<JoysticksScreenController, JoysticksScreenModel, JoysticksScreenView>(_mainCanvasTransform, hideImmediately: true);
-        // 12 GameOverPopup, 13 ChooseCharacterPopup, 14 ChooseWeaponPopup, 15 ChooseLevelPopup
+        // 12 GameOverPopup
+        InitializeScreen<GameOverPopupController, GameOverPopupModel, GameOverPopupView>(_mainCanvasTransform, hideImmediately: true);
+        // 13 ChooseCharacterPopup
+        InitializeScreen<ChooseCharacterPopupController, ChooseCharacterPopupModel, ChooseCharacterPopupView>(_mainCanvasTransform, hideImmediately: true);
+        // 14 ChooseWeaponPopup
+        InitializeScreen<ChooseWeaponPopupController, ChooseWeaponPopupModel, ChooseWeaponPopupView>(_mainCanvasTransform, hideImmediately: true);
+        // 15 ChooseLevelPopup
+        InitializeScreen<ChooseLevelPopupController, ChooseLevelPopupModel, ChooseLevelPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 16 CurrencyScreen
         InitializeScreen<CurrencyScreenController, CurrencyScreenModel, CurrencyScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 17 ShopCustomPopup
         InitializeScreen<ShopCustomPopupController, ShopCustomPopupModel, ShopCustomPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 18 StatisticsPopup
+        InitializeScreen<StatisticsPopupController, StatisticsPopupModel, StatisticsPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 19 NewUnlocksPopup
         InitializeScreen<NewUnlocksPopupController, NewUnlocksPopupModel, NewUnlocksPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 20 InventoryCustomPopup

@@ -100,9 +100,15 @@ public abstract class BaseItemListPopupController<TView, TModel, TData> : BaseSc
             View.BuyButton?.SetInteractible(true);
             View.SetInputEnabled(true);
         }
-        if (Entries.Contains(entry))
-            RefreshView();
+        if (!Entries.Contains(entry))
+            return;
+        if (entry.IsBought)
+            OnMarkedBought();
+        RefreshView();
     }
+
+    /// <summary>Runs when the marked item has just been bought, before the view shows it.</summary>
+    protected virtual void OnMarkedBought() { }
 
     /// <summary>Destroys every entry's cell; the next opening builds a new set.</summary>
     protected void DestroyCells()

@@ -171,9 +171,12 @@ public abstract class BaseItemListPopupView<TModel> : BaseScreenView<TModel> whe
         LayoutRebuilder.ForceRebuildImmediate(_content);
     }
 
-    // Scrolls a grid of cells so that cell index of count is in view.
+    // Scrolls a grid of cells so that cell index of count is in view. The cells were laid out while the popup was
+    // still inactive, so they are laid out again first: the scroll view keeps the content inside its window by the
+    // content's size.
     private void ScrollToCell(int index, int count)
     {
+        LayoutRebuilder.ForceRebuildImmediate(_content);
         if (_content.GameObject.GetComponent<GridLayoutGroup>() is { } grid)
             grid.MoveLayoutGroupToElementHorizontal(index, count);
     }

@@ -10,6 +10,8 @@ using Systems.SaveSystem;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using UI.Modules.UI.Popups.ChooseCharacterPopup;
+using UI.Modules.UI.Popups.ChooseWeaponPopup;
 using UI.Modules.UI.Popups.LeaderboardsPopup;
 using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
@@ -109,13 +111,20 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
         View.ToAnotherScreenBGColorRequest.SendRequest();
         var ui = UIController.Instance;
         ui?.HideScreen<MainMenuScreenController>();
-        if (ProgressionHelper.CanShowCharacters || ProgressionHelper.CanShowWeapons)
+        if (ProgressionHelper.CanShowCharacters)
         {
             ui?.ShowScreen<CurrencyScreenController>();
-            // Seam: the character chooser (when characters are open) or else the weapon chooser opens here, and they
-            // lead on to the level chooser and the run. Until they exist the run starts with the current selections.
+            ui?.ShowScreen<ChooseCharacterPopupController>();
         }
-        StartRun();
+        else if (ProgressionHelper.CanShowWeapons)
+        {
+            ui?.ShowScreen<CurrencyScreenController>();
+            ui?.ShowScreen<ChooseWeaponPopupController>();
+        }
+        else
+        {
+            StartRun();
+        }
     }
 
     private void StartRun() => RuntimeLevelController.StartLevelAsync(CancellationTokenSource!.Token).Forget();

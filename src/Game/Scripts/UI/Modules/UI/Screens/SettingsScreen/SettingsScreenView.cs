@@ -165,6 +165,6 @@ public sealed class SettingsScreenView : BaseScreenView<SettingsScreenModel>
     {
         Log.Info(locale);
         Model.OnLanguageItemCliked?.Invoke(locale);
-        LocalizationHelper.SetLanguage(locale);
+        LocalizationHelper.SetLanguage(locale, chosenByPlayer: true);
     }
 }
