@@ -6,6 +6,7 @@ using Engine.Objects;
 using Extensions;
 using Game.Tests.Support;
 using LevelController;
+using LevelController.Survivors;
 using Systems.Damage;
 using Systems.Stats;
 
@@ -119,21 +120,21 @@ public sealed class CharacterActionTests : CharacterFixture
         var task = new SpawnMainBossAction().ExecuteActionAsync(boss.Proxy);
         boss.Proxy.Initialize(default);
         Assert.True(task.IsCompletedSuccessfully);
-        Assert.True(SpawnMainBossAction.MainBossSpawned);
+        Assert.True(SurvivorsLevelController.MainBossSpawned);
         Run(3f);
-        Assert.True(SpawnMainBossAction.MainBossSpawned);
+        Assert.True(SurvivorsLevelController.MainBossSpawned);
         Assert.Equal(GameResult.Lose, RuntimeDataContainer.GameResult);
 
         boss.Proxy.TakeDamage(new DamageInfo(50f, Vector2.Zero, false, DamageSourceType.PlayerDirect));
         TimeExtensions.SetTimeScale(0f);
         Host.Step(9); // 0.9 s of real time
         Assert.Equal(0, popups);
-        Assert.True(SpawnMainBossAction.MainBossSpawned);
+        Assert.True(SurvivorsLevelController.MainBossSpawned);
         Host.Step(2);
 
         Assert.Equal(1, popups);
         Assert.Equal(GameResult.Win, RuntimeDataContainer.GameResult);
-        Assert.False(SpawnMainBossAction.MainBossSpawned);
+        Assert.False(SurvivorsLevelController.MainBossSpawned);
     }
 
     [Theory]

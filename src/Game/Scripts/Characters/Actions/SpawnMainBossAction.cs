@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Tasks;
 using Engine.Time;
 using LevelController;
+using LevelController.Survivors;
 
 namespace Characters.Actions;
 
@@ -14,17 +15,13 @@ public sealed class SpawnMainBossAction : ICharacterAction
     /// <summary>Seconds of real time between the boss's death and the win.</summary>
     public const float WinDelay = 1f;
 
-    // Seam: the wave clock's flag. The level controller's issue replaces this with
-    // SurvivorsLevelController.MainBossSpawned, which the clock reads every frame.
-    internal static bool MainBossSpawned;
-
     // Seam: the run-end popup. Its issue replaces this with UIController.Instance.ShowScreen of
     // StatisticsPopupController.
     internal static Action ShowRunEndPopup = static () => Log.Info("The run is won; the run-end popup is not part of this build yet.");
 
     public Task ExecuteActionAsync(ICharacterProxy character)
     {
-        MainBossSpawned = true;
+        SurvivorsLevelController.MainBossSpawned = true;
         WinAfterDeathAsync(character).Forget();
         return Task.CompletedTask;
     }
@@ -37,14 +34,13 @@ public sealed class SpawnMainBossAction : ICharacterAction
         while (!boss.Health.DeadCancellationToken.IsCancellationRequested)
             await Wait.NextFrame(FrameStage.Update, run);
         await Wait.RealSeconds(WinDelay, run);
-        MainBossSpawned = false;
+        SurvivorsLevelController.MainBossSpawned = false;
         RuntimeDataContainer.GameResult = GameResult.Win;
         ShowRunEndPopup();
     }
 
     internal static void Reset()
     {
-        MainBossSpawned = false;
         ShowRunEndPopup = static () => Log.Info("The run is won; the run-end popup is not part of this build yet.");
     }
 }

@@ -274,7 +274,7 @@ public sealed class SurvivorsLevelController : Component
             var proxy = await CreateAsync(setting, position);
             proxy.Transform.Position = position;
             proxy.SetHp(setting.DefaultHealth * StatsContainer.GetStatValue(StatType.EnemyHealthFactor));
-            // Seam: the wave character's action starts here on the enemy, ExecuteActionAsync, not awaited.
+            character.CharacterAction?.ExecuteActionAsync(proxy).Forget();
             proxy.Initialize(setting.RewardData);
             float pause = wave.TimeBetweenCharactersSpawn / enemyCount * factor;
             spawnTimeCounter += pause;
@@ -299,7 +299,7 @@ public sealed class SurvivorsLevelController : Component
         var position = await FindSpawnPositionAsync();
         var proxy = await CreateAsync(setting, position);
         proxy.SetHp(setting.DefaultHealth * StatsContainer.GetStatValue(StatType.EnemyHealthFactor));
-        // Seam: the unique character's action starts here on the enemy, ExecuteActionAsync, not awaited.
+        data.CharacterAction?.ExecuteActionAsync(proxy).Forget();
         proxy.Initialize(setting.RewardData);
         proxy.Transform.Position = position;
     }

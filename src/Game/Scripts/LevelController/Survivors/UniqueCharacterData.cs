@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Characters.Actions;
 using Engine.Assets;
 
 namespace LevelController.Survivors;
@@ -11,16 +12,17 @@ public sealed class UniqueCharacterData
     [JsonInclude, JsonPropertyName("_chance")] private float _chance = 100f;
     [JsonInclude, JsonPropertyName("_minTimeAfterWaveStart")] private float _minTimeAfterWaveStart;
     [JsonInclude, JsonPropertyName("_maxTimeAfterWaveStart")] private float _maxTimeAfterWaveStart;
-    // Seam: the enemy action run on the spawned enemy (`_characterAction`, an ICharacterAction; the main boss's one
-    // among them) joins here with the enemy actions.
+    [JsonInclude, JsonPropertyName("_characterAction")] private ICharacterAction? _characterAction;
 
     /// <summary>An empty entry (settings reader).</summary>
     public UniqueCharacterData() { }
 
     /// <summary>An entry spawning <paramref name="setting"/> with <paramref name="chance"/> percent between the two
-    /// shares of the wave.</summary>
-    public UniqueCharacterData(AssetReference setting, float chance, float minTimeAfterWaveStart, float maxTimeAfterWaveStart)
+    /// shares of the wave, running <paramref name="characterAction"/> when given.</summary>
+    public UniqueCharacterData(AssetReference setting, float chance, float minTimeAfterWaveStart, float maxTimeAfterWaveStart,
+        ICharacterAction? characterAction = null)
     {
+        _characterAction = characterAction;
         _setting = setting;
         _chance = chance;
         _minTimeAfterWaveStart = minTimeAfterWaveStart;
@@ -35,4 +37,7 @@ public sealed class UniqueCharacterData
 
     /// <summary>The earliest and latest arrival, as shares of the wave's length after its start.</summary>
     [JsonIgnore] public (float Min, float Max) MinMaxWaveTime => (_minTimeAfterWaveStart, _maxTimeAfterWaveStart);
+
+    /// <summary>The action the spawned enemy runs (the main boss's mark among them); null for none.</summary>
+    [JsonIgnore] public ICharacterAction? CharacterAction => _characterAction;
 }
