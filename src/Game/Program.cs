@@ -12,7 +12,8 @@ internal static class Program
 {
     private const string Title = "Arena";
 
-    private const string Usage = "Use: [--headless] [--frames N] [--screenshot FILE] [--size WIDTHxHEIGHT] [--open settings|unlocks|play|play-stop|player|upgrades|skins|bullets|enemies|characters|weapons|levels] [--platform Mock|Yandex|Google|RuStore] [--demo] [--boot-time]";
+    private static readonly string Usage = "Use: [--headless] [--frames N] [--screenshot FILE] [--size WIDTHxHEIGHT] [--open "
+        + string.Join("|", ScreenPreview.Names) + "] [--platform Mock|Yandex|Google|RuStore] [--demo] [--boot-time]";
 
     private static PlatformType? _platform;
     private static bool _demo;

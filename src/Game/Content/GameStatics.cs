@@ -88,6 +88,8 @@ internal static class GameStatics
         UIController.Reset();
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();
+        UI.Modules.UI.Popups.RunScreensSeams.Reset();
+        Screens.StatisticsPopup.Reset();
         PlayerHealthView.Reset();
         Levels.LevelHud.Reset();
         UiTheme.Reset();

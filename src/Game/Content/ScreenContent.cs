@@ -42,6 +42,9 @@ public static class ScreenContent
         MainMenuScreen.Register(buttonSettings);
         CurrencyScreen.Register();
         NewUnlocksPopup.Register(buttonSettings);
+        PausePopup.Register(buttonSettings);
+        GameOverPopup.Register(buttonSettings);
+        StatisticsPopup.Register(buttonSettings);
         LoadingScreen.Register();
         BGColorScreen.Register();
         Screens.JoysticksScreen.Register();

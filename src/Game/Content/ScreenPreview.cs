@@ -22,12 +22,14 @@ namespace Content;
 /// (the selected character with its weapon in a small yard, in place of the menu), "upgrades" (the upgrade shop),
 /// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), "enemies" (a run with
 /// enemies of every kind round the player, some of them shot dead), "characters", "weapons" or "levels" (that chooser,
-/// in place of the menu, whatever progression opens).</summary>
+/// in place of the menu, whatever progression opens), "pause" (a run, then its pause popup), "gameover" (a run whose
+/// player loses every heart, so the game-over popup follows) or "runend" (a run with three upgrades picked, then lost
+/// through the run-end popup).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
     public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
-        "enemies", "characters", "weapons", "levels" };
+        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -48,6 +50,11 @@ internal static class ScreenPreview
                     items.Add(weapon);
                 NewUnlocksPopupController.NewUnlocks = items.GetRange(0, Math.Min(3, items.Count));
                 ui.ShowScreen<NewUnlocksPopupController>();
+                break;
+            case "pause":
+            case "gameover":
+            case "runend":
+                await RunPreview.OpenAsync(name, ui);
                 break;
             case "enemies":
                 ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();

@@ -15,12 +15,13 @@ using Systems.Damage;
 using Systems.Health;
 using Systems.Kill;
 using Systems.Stats;
+using UI.Modules.UI.Popups.GameOverPopup;
 
 namespace Game.Tests.Characters;
 
 public sealed class PlayerDeathTests : ScreenFixture
 {
-    private const string PopupMissing = "Screen provider not found for";
+    private bool GameOverShown => Manager.IsScreenShowed<GameOverPopupController>();
     private readonly List<(float Seconds, float Force)> _pushes = new();
     private readonly EnemyKit _player;
 
@@ -50,16 +51,15 @@ public sealed class PlayerDeathTests : ScreenFixture
     [Fact]
     public void The_players_death_pushes_the_enemies_away_at_once_and_asks_for_the_game_over_popup_after_its_dissolve()
     {
-        using var log = new LogRecorder();
         _player.Death.Death(new DamageInfo(1f, Vector2.UnitX, false, DamageSourceType.Enemy));
         Assert.Equal(new[] { (1f, 40f) }, _pushes);
 
         Host.Step(9);
         Assert.True(_player.Root.IsAlive);
-        Assert.Equal(0, log.Count(PopupMissing));
+        Assert.False(GameOverShown);
         Host.Step(2);
         Assert.False(_player.Root.IsAlive);
-        Assert.Equal(1, log.Count(PopupMissing));
+        Assert.True(GameOverShown);
     }
 
     [Fact]
@@ -86,11 +86,10 @@ public sealed class PlayerDeathTests : ScreenFixture
     [Fact]
     public void A_run_that_ends_during_the_dissolve_opens_no_popup_and_removes_nothing()
     {
-        using var log = new LogRecorder();
         _player.Death.Death(default);
         RuntimeLevelController.CancelLevelToken();
         Host.Step(20);
-        Assert.Equal(0, log.Count(PopupMissing));
+        Assert.False(GameOverShown);
         Assert.True(_player.Root.IsAlive);
     }
 }

@@ -72,7 +72,17 @@ public sealed class ShippedWavesTests
         var kinds = firstWave.WaveCharacterDatas
             .Select(c => AssetRegistry.Get<EnemySetting>(c.Setting.AssetId).CharacterReference.AssetId).ToHashSet();
 
-        game.Host.Step(30 * 8);
+        // The player stands still among the enemies; it is healed every frame so it lives and the world keeps going.
+        void Play(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                global::Systems.Health.PlayerHealth.HealStatic(global::Systems.Health.PlayerHealth.MaxHp);
+                game.Host.Step();
+            }
+        }
+
+        Play(30 * 8);
         var spawner = SpawnController.Instance!;
         var player = PlayerProxy.Position;
         var enemies = spawner.SpawnedEnemies.ToList();
@@ -80,7 +90,7 @@ public sealed class ShippedWavesTests
         Assert.All(enemies, e => Assert.Contains(((Engine.Objects.Component)e).GameObject.Name, kinds));
         float before = enemies.Average(e => Vector2.Distance(e.Transform.Position2D, new Vector2(player.X, player.Y)));
 
-        game.Host.Step(30);
+        Play(30);
         float after = enemies.Where(e => !((CharacterProxy)e).IsDead)
             .Average(e => Vector2.Distance(e.Transform.Position2D, new Vector2(PlayerProxy.Position.X, PlayerProxy.Position.Y)));
         Assert.True(after < before, $"the enemies kept {before} away and are now {after} away");

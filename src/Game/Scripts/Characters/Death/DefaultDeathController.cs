@@ -7,7 +7,7 @@ using Systems.Health;
 using Systems.Kill;
 using Systems.Statuses;
 using UI.Core.UI;
-using UI.Core.UI.Screen;
+using UI.Modules.UI.Popups.GameOverPopup;
 
 namespace Characters.Death;
 
@@ -102,7 +102,7 @@ public class DefaultDeathController : Component, IDeathController
         if (screens is null)
             Log.Error("The game-over popup cannot open: there is no screen manager.");
         else
-            screens.ShowScreenAsync<GameOverPopupSeam>().Forget();
+            screens.ShowScreenAsync<GameOverPopupController>().Forget();
     }
 
     // True once the seconds of game time have passed; false when the run ended or the object went first.
@@ -118,14 +118,5 @@ public class DefaultDeathController : Component, IDeathController
         {
             return false;
         }
-    }
-
-    // The game-over popup's controller comes with the run's end. Until it exists the screen manager is asked for this
-    // stand-in, finds no such screen and logs it as missing.
-    private sealed class GameOverPopupSeam : IScreenProvider
-    {
-        public Task ShowAsync(CancellationToken token) => Task.CompletedTask;
-        public Task HideAsync(CancellationToken token) => Task.CompletedTask;
-        public void HideImmediately() { }
     }
 }

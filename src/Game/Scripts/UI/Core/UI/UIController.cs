@@ -9,7 +9,10 @@ using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.ChooseCharacterPopup;
 using UI.Modules.UI.Popups.ChooseLevelPopup;
 using UI.Modules.UI.Popups.ChooseWeaponPopup;
+using UI.Modules.UI.Popups.GameOverPopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.PausePopup;
+using UI.Modules.UI.Popups.StatisticsPopup;
 using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
@@ -65,6 +68,7 @@ public sealed class UIController : IUIController, IDisposable
         // 5 BGColorScreen
         InitializeScreen<BGColorScreenController, BGColorScreenModel, BGColorScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 6 PausePopup
+        InitializeScreen<PausePopupController, PausePopupModel, PausePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 7 SettingsScreen
         InitializeScreen<SettingsScreenController, SettingsScreenModel, SettingsScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 8 LoadingScreen
@@ -75,6 +79,7 @@ public sealed class UIController : IUIController, IDisposable
         // 11 JoysticksScreen
         InitializeScreen<JoysticksScreenController, JoysticksScreenModel, JoysticksScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 12 GameOverPopup
+        InitializeScreen<GameOverPopupController, GameOverPopupModel, GameOverPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 13 ChooseCharacterPopup
         InitializeScreen<ChooseCharacterPopupController, ChooseCharacterPopupModel, ChooseCharacterPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 14 ChooseWeaponPopup
@@ -86,6 +91,7 @@ public sealed class UIController : IUIController, IDisposable
         // 17 ShopCustomPopup
         InitializeScreen<ShopCustomPopupController, ShopCustomPopupModel, ShopCustomPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 18 StatisticsPopup
+        InitializeScreen<StatisticsPopupController, StatisticsPopupModel, StatisticsPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 19 NewUnlocksPopup
         InitializeScreen<NewUnlocksPopupController, NewUnlocksPopupModel, NewUnlocksPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 20 InventoryCustomPopup
