@@ -88,11 +88,16 @@ internal static class GameStatics
         UIController.Reset();
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();
+        UI.Modules.UI.Popups.RunScreensSeams.Reset();
+        Screens.StatisticsPopup.Reset();
         PlayerHealthView.Reset();
         Levels.LevelHud.Reset();
         UiTheme.Reset();
         ShopCustomPopupController.Reset();
         InventoryCustomPopupController.Reset();
         Screens.ItemListParts.Reset();
+        Screens.ChooseUpgradePopup.Reset();
+        LevelController.ExpirienceController.Reset();
+        Systems.Collectables.CollectablesSpawner.Reset();
     }
 }

@@ -42,6 +42,9 @@ public static class ScreenContent
         MainMenuScreen.Register(buttonSettings);
         CurrencyScreen.Register();
         NewUnlocksPopup.Register(buttonSettings);
+        PausePopup.Register(buttonSettings);
+        GameOverPopup.Register(buttonSettings);
+        StatisticsPopup.Register(buttonSettings);
         LoadingScreen.Register();
         BGColorScreen.Register();
         Screens.JoysticksScreen.Register();
@@ -51,6 +54,8 @@ public static class ScreenContent
         ChooseLevelPopup.Register(buttonSettings);
         ShopCustomPopup.Register(buttonSettings);
         InventoryCustomPopup.Register(buttonSettings);
+        ChooseUpgradePopup.Register(buttonSettings);
+        SuperAdsPopup.Register(buttonSettings);
     }
 
     /// <summary>The screen table.</summary>

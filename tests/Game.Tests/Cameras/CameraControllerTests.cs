@@ -3,6 +3,7 @@ using Cameras;
 using Engine.Objects;
 using Engine.Rendering;
 using Game.Tests.Characters;
+using Game.Tests.Support;
 using Systems.Damage;
 using Systems.Health;
 using Systems.Hit;
@@ -69,6 +70,8 @@ public sealed class CameraControllerTests
         Assert.Equal(new Vector3(2f, 0f, 0f), shake);
 
         game.Host.Step(5);
+        // No critical hit, which would shake twice as hard.
+        Engine.Randomness.GameRandom.Use(new ScriptedRandom());
         var target = new GameObject("enemy").AddComponent<Target>();
         var hit = ShakeDuring(game, () => HitProcessor.ProcessHit(target, 4f, Vector2.Zero, new Vector2(0f, 3f)));
         Assert.Equal(0f, hit.X, 4);

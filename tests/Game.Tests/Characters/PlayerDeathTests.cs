@@ -11,17 +11,18 @@ using Game.Tests.Combat;
 using Game.Tests.Support;
 using Game.Tests.UI;
 using LevelController;
+using LevelController.Survivors;
 using Systems.Damage;
 using Systems.Health;
 using Systems.Kill;
 using Systems.Stats;
+using UI.Modules.UI.Popups.GameOverPopup;
 
 namespace Game.Tests.Characters;
 
 public sealed class PlayerDeathTests : ScreenFixture
 {
-    private const string PopupMissing = "Screen provider not found for";
-    private readonly List<(float Seconds, float Force)> _pushes = new();
+    private bool GameOverShown => Manager.IsScreenShowed<GameOverPopupController>();
     private readonly EnemyKit _player;
 
     public PlayerDeathTests()
@@ -32,34 +33,26 @@ public sealed class PlayerDeathTests : ScreenFixture
         CombatFixture.UseStats();
         RuntimeLevelController.RenewLevelToken();
         Build();
-        DefaultDeathController.PushEnemiesAwayAsync = (seconds, force) =>
-        {
-            _pushes.Add((seconds, force));
-            return Task.CompletedTask;
-        };
         _player = new EnemyKit(Vector3.Zero, dissolveTime: 1f);
         _player.Death.IsPlayer = true;
-    }
-
-    public override void Dispose()
-    {
-        DefaultDeathController.PushEnemiesAwayAsync = null;
-        base.Dispose();
     }
 
     [Fact]
     public void The_players_death_pushes_the_enemies_away_at_once_and_asks_for_the_game_over_popup_after_its_dissolve()
     {
-        using var log = new LogRecorder();
+        new GameObject("Spawner").AddComponent<SpawnController>();
+        var enemy = new EnemyKit(new Vector3(2f, 0f, 0f)).Spawn();
         _player.Death.Death(new DamageInfo(1f, Vector2.UnitX, false, DamageSourceType.Enemy));
-        Assert.Equal(new[] { (1f, 40f) }, _pushes);
+        Host.Step();
+        Assert.True(enemy.Body.Velocity.X > 0f, "the enemy was not pushed away from the player");
+        Assert.Equal(0f, enemy.Body.Velocity.Y, 4);
 
-        Host.Step(9);
+        Host.Step(8);
         Assert.True(_player.Root.IsAlive);
-        Assert.Equal(0, log.Count(PopupMissing));
+        Assert.False(GameOverShown);
         Host.Step(2);
         Assert.False(_player.Root.IsAlive);
-        Assert.Equal(1, log.Count(PopupMissing));
+        Assert.True(GameOverShown);
     }
 
     [Fact]
@@ -86,11 +79,10 @@ public sealed class PlayerDeathTests : ScreenFixture
     [Fact]
     public void A_run_that_ends_during_the_dissolve_opens_no_popup_and_removes_nothing()
     {
-        using var log = new LogRecorder();
         _player.Death.Death(default);
         RuntimeLevelController.CancelLevelToken();
         Host.Step(20);
-        Assert.Equal(0, log.Count(PopupMissing));
+        Assert.False(GameOverShown);
         Assert.True(_player.Root.IsAlive);
     }
 }

@@ -67,6 +67,16 @@ internal static class ScreenParts
         return image;
     }
 
+    /// <summary>A rounded outline in <paramref name="colour"/>, clear inside, to lay over a cell or a card as its
+    /// frame.</summary>
+    public static NineSliceSprite Outline(Color32 colour, string name)
+    {
+        const int radius = 10, thickness = 5, slice = radius + 1, size = slice * 2 + 2;
+        var pixels = new PixelBuffer(size, size);
+        pixels.DrawRoundedRect(0f, 0f, size, size, radius, colour, thickness);
+        return NineSliceSprite.From(new NineSlice(pixels, slice, slice, slice, slice), name);
+    }
+
     /// <summary>A centred, word-wrapped label in the text colour that does not catch pointers.</summary>
     public static Label Text(string name, GameObject parent, float size)
     {
@@ -123,6 +133,20 @@ internal static class ScreenParts
         var animated = go.AddComponent<T>();
         animated.Bind(button, settings, raycaster);
         return animated;
+    }
+
+    /// <summary>A button with an icon at its left and the caption of <paramref name="key"/> (none when null) centred
+    /// beside it, clear of the icon.</summary>
+    public static (SimpleAnimatedButton Button, Label Caption) IconButton(string name, GameObject parent, ButtonLooks looks, IconKind icon,
+        Vector2 anchor, Vector2 position, Vector2 size, float fontSize, string? key, AnimatedButtonSettings settings, GraphicRaycaster raycaster)
+    {
+        var button = Button(name, parent, looks, anchor, position, size, settings, raycaster);
+        float iconSize = Math.Min(size.Y * 0.5f, 64f);
+        var image = Icon("Icon", button.GameObject, icon, UiTheme.Text, new Vector2(0f, 0.5f), new Vector2(30f + iconSize * 0.5f, 4f), iconSize);
+        image.RectTransform.Pivot = new Vector2(0.5f);
+        var caption = Caption(button, fontSize, key);
+        caption.RectTransform.StretchToParent(iconSize + 44f, iconSize + 44f, 0f, 8f);
+        return (button, caption);
     }
 
     /// <summary>A caption filling a button above its lip, one line, cut with an ellipsis rather than spilling.</summary>

@@ -9,6 +9,7 @@ using Game.Tests.Support;
 using LevelController;
 using LevelController.Survivors;
 using UI.Core.UI;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Screens.MainMenuScreen;
 
 namespace Game.Tests.LevelController.Survivors;
@@ -72,13 +73,27 @@ public sealed class ShippedWavesTests
         ui.HideScreenImmediately<MainMenuScreenController>();
         var start = RuntimeLevelController.StartLevelAsync(Application.ExitToken);
         for (int i = 0; i < 300 && !start.IsCompleted; i++)
+        {
+            if (ui.IsScreenShowed<SuperAdsPopupController>())
+                ui.HideScreenImmediately<SuperAdsPopupController>();
             game.Host.Step();
+        }
         Assert.True(start.IsCompletedSuccessfully);
         var firstWave = SettingsFiles.Load(SurvivorsContent.SettingsFile("Meadow"), () => new SurvivorsLevelSettings()).Waves[0];
         var kinds = firstWave.WaveCharacterDatas
             .Select(c => AssetRegistry.Get<EnemySetting>(c.Setting.AssetId).CharacterReference.AssetId).ToHashSet();
 
-        game.Host.Step(30 * 8);
+        // The player stands still among the enemies; it is healed every frame so it lives and the world keeps going.
+        void Play(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                global::Systems.Health.PlayerHealth.HealStatic(global::Systems.Health.PlayerHealth.MaxHp);
+                game.Host.Step();
+            }
+        }
+
+        Play(30 * 8);
         var spawner = SpawnController.Instance!;
         var player = PlayerProxy.Position;
         var enemies = spawner.SpawnedEnemies.ToList();
@@ -86,7 +101,7 @@ public sealed class ShippedWavesTests
         Assert.All(enemies, e => Assert.Contains(((Engine.Objects.Component)e).GameObject.Name, kinds));
         float before = enemies.Average(e => Vector2.Distance(e.Transform.Position2D, new Vector2(player.X, player.Y)));
 
-        game.Host.Step(30);
+        Play(30);
         float after = enemies.Where(e => !((CharacterProxy)e).IsDead)
             .Average(e => Vector2.Distance(e.Transform.Position2D, new Vector2(PlayerProxy.Position.X, PlayerProxy.Position.Y)));
         Assert.True(after < before, $"the enemies kept {before} away and are now {after} away");

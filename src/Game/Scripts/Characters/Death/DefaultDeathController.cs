@@ -7,7 +7,7 @@ using Systems.Health;
 using Systems.Kill;
 using Systems.Statuses;
 using UI.Core.UI;
-using UI.Core.UI.Screen;
+using UI.Modules.UI.Popups.GameOverPopup;
 
 namespace Characters.Death;
 
@@ -53,10 +53,6 @@ public class DefaultDeathController : Component, IDeathController
     /// <summary>Raised at the start of the death.</summary>
     public event Action? OnDeath;
 
-    /// <summary>The push of every enemy away from the player for (seconds, force); the level's global forces plug in
-    /// here. Nothing is pushed while it is unset.</summary>
-    public static Func<float, float, Task>? PushEnemiesAwayAsync { get; set; }
-
     /// <summary>Stores the character's id.</summary>
     public virtual void Initialize(int id) => _id = id;
 
@@ -79,7 +75,7 @@ public class DefaultDeathController : Component, IDeathController
         if (IsPlayer)
         {
             EndPlayerAsync().Forget();
-            PushEnemiesAwayAsync?.Invoke(DissolveTime, PlayerDeathPushForce).Forget();
+            GlobalForcesController.PushEnemiesAwayAsync(DissolveTime, PlayerDeathPushForce).Forget();
         }
         else
         {
@@ -102,7 +98,7 @@ public class DefaultDeathController : Component, IDeathController
         if (screens is null)
             Log.Error("The game-over popup cannot open: there is no screen manager.");
         else
-            screens.ShowScreenAsync<GameOverPopupSeam>().Forget();
+            screens.ShowScreenAsync<GameOverPopupController>().Forget();
     }
 
     // True once the seconds of game time have passed; false when the run ended or the object went first.
@@ -118,14 +114,5 @@ public class DefaultDeathController : Component, IDeathController
         {
             return false;
         }
-    }
-
-    // The game-over popup's controller comes with the run's end. Until it exists the screen manager is asked for this
-    // stand-in, finds no such screen and logs it as missing.
-    private sealed class GameOverPopupSeam : IScreenProvider
-    {
-        public Task ShowAsync(CancellationToken token) => Task.CompletedTask;
-        public Task HideAsync(CancellationToken token) => Task.CompletedTask;
-        public void HideImmediately() { }
     }
 }

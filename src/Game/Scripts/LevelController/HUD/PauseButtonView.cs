@@ -1,6 +1,7 @@
-using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.UI;
+using UI.Core.UI;
+using UI.Modules.UI.Popups.PausePopup;
 
 namespace LevelController.HUD;
 
@@ -30,9 +31,5 @@ public sealed class PauseButtonView : Component
             _button.OnClick.RemoveListener(_onClick);
     }
 
-    private static void OnClick()
-    {
-        // Seam: UIController.Instance.ShowScreen<PausePopupController>() opens the pause popup here once it exists.
-        Log.Info("The pause popup is not part of this build yet.");
-    }
+    private static void OnClick() => UIController.Instance?.ShowScreen<PausePopupController>();
 }

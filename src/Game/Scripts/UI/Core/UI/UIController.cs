@@ -6,10 +6,14 @@ using Engine.UI;
 using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Popups.ChooseCharacterPopup;
 using UI.Modules.UI.Popups.ChooseLevelPopup;
 using UI.Modules.UI.Popups.ChooseWeaponPopup;
+using UI.Modules.UI.Popups.GameOverPopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.PausePopup;
+using UI.Modules.UI.Popups.StatisticsPopup;
 using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
@@ -65,6 +69,7 @@ public sealed class UIController : IUIController, IDisposable
         // 5 BGColorScreen
         InitializeScreen<BGColorScreenController, BGColorScreenModel, BGColorScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 6 PausePopup
+        InitializeScreen<PausePopupController, PausePopupModel, PausePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 7 SettingsScreen
         InitializeScreen<SettingsScreenController, SettingsScreenModel, SettingsScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 8 LoadingScreen
@@ -72,9 +77,11 @@ public sealed class UIController : IUIController, IDisposable
         // 9 MainMenuScreen
         InitializeScreen<MainMenuScreenController, MainMenuScreenModel, MainMenuScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 10 ChooseUpgradePopup
+        InitializeScreen<ChooseUpgradePopupController, ChooseUpgradePopupModel, ChooseUpgradePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 11 JoysticksScreen
         InitializeScreen<JoysticksScreenController, JoysticksScreenModel, JoysticksScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 12 GameOverPopup
+        InitializeScreen<GameOverPopupController, GameOverPopupModel, GameOverPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 13 ChooseCharacterPopup
         InitializeScreen<ChooseCharacterPopupController, ChooseCharacterPopupModel, ChooseCharacterPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 14 ChooseWeaponPopup
@@ -86,11 +93,13 @@ public sealed class UIController : IUIController, IDisposable
         // 17 ShopCustomPopup
         InitializeScreen<ShopCustomPopupController, ShopCustomPopupModel, ShopCustomPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 18 StatisticsPopup
+        InitializeScreen<StatisticsPopupController, StatisticsPopupModel, StatisticsPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 19 NewUnlocksPopup
         InitializeScreen<NewUnlocksPopupController, NewUnlocksPopupModel, NewUnlocksPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 20 InventoryCustomPopup
         InitializeScreen<InventoryCustomPopupController, InventoryCustomPopupModel, InventoryCustomPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 21 SuperAdsPopup
+        InitializeScreen<SuperAdsPopupController, SuperAdsPopupModel, SuperAdsPopupView>(_mainCanvasTransform, hideImmediately: true);
     }
 
     /// <summary>Builds one screen: model, view cloned from its template under <paramref name="parent"/>, controller.</summary>
