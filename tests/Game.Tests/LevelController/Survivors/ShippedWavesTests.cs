@@ -18,10 +18,16 @@ public sealed class ShippedWavesTests
 {
     public static TheoryData<string> Levels() => ShippedEnvironmentTests.Levels();
 
+    // The enemies' and the bosses' settings together: the waves name both.
     private static HashSet<string> EnemySettings()
     {
-        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(AssetRegistry.AssetsFolder, "Settings", "Enemies", "EnemySettings.json")));
-        return file.RootElement.EnumerateObject().Select(p => p.Name).ToHashSet();
+        var names = new HashSet<string>();
+        foreach (var name in new[] { "Enemies/EnemySettings.json", "Bosses/BossSettings.json" })
+        {
+            using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(AssetRegistry.AssetsFolder, "Settings", name)));
+            names.UnionWith(file.RootElement.EnumerateObject().Select(p => p.Name));
+        }
+        return names;
     }
 
     [Theory]
