@@ -66,6 +66,8 @@ public sealed class ShippedWavesTests
     public void A_run_spawns_its_first_waves_enemies_off_screen_and_they_close_in_on_the_player()
     {
         using var game = new GameFixture(fixedStep: 1.0 / 30.0);
+        // The same spawn places and the same crowd every time, so every run of the test watches the same fight.
+        Engine.Randomness.GameRandom.UseSeed(3);
         GameBootstrap.Start();
         game.Host.Step(60);
         var ui = UIController.Instance!;
