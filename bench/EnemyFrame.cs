@@ -6,7 +6,9 @@ namespace Bench;
 /// <summary>
 /// `dotnet run -c Release --project bench -- enemy-frame [frames]`: the enemy fight of <see cref="EnemyArena"/> stepped
 /// headless after the benchmark's warm-up, every frame timed; prints the median, the 90th and 99th percentiles, the kills
-/// and the bytes a frame allocates on average and on frames without a kill. A plain loop a profiler can attach to.
+/// the bytes a frame allocates on average and on frames without a kill, and a fingerprint of where the enemies stand at
+/// the end (the fight is seeded: a change that keeps what the game does keeps the fingerprint). A plain loop a profiler
+/// can attach to.
 /// </summary>
 internal static class EnemyFrame
 {
@@ -43,6 +45,7 @@ internal static class EnemyFrame
         Array.Sort(times);
         Console.WriteLine($"{frames} frames, {arena.Kills - killsBefore} kills, {EnemyArena.LiveBullets} live bullets");
         Console.WriteLine($"  median {times[frames / 2]:F3} ms, 90th percentile {times[(int)(frames * 0.9)]:F3} ms, 99th {times[(int)(frames * 0.99)]:F3} ms");
+        Console.WriteLine($"  fingerprint {arena.Fingerprint():R}");
         Console.WriteLine($"  {bytes / frames} B a frame on average, {quietBytes / Math.Max(1, quietFrames)} B on the {quietFrames} frames without a kill; {GC.CollectionCount(0) - gcBefore} collections");
         arena.Dispose();
         return 0;
