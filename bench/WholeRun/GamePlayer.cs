@@ -11,7 +11,16 @@ using Systems.Localization;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Modules.UI.Buttons;
+using UI.Modules.UI.Popups.ChooseCharacterPopup;
+using UI.Modules.UI.Popups.ChooseLevelPopup;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
+using UI.Modules.UI.Popups.ChooseWeaponPopup;
+using UI.Modules.UI.Popups.GameOverPopup;
+using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Popups.StatisticsPopup;
 using UI.Modules.UI.Screens.JoysticksScreen;
+using UI.Modules.UI.Screens.LoadingScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 
 namespace Bench.WholeRun;
@@ -129,12 +138,121 @@ public sealed class GamePlayer : IDisposable
     /// <summary>Waits for the main menu after a boot (the boot scene's wait, start-up, the menu's show).</summary>
     public void AwaitMenu() => AwaitScreen<MainMenuScreenController>(seconds: 15);
 
-    /// <summary>From the main menu: Play, then the run until the gameplay controls show.</summary>
-    public void StartRun()
+    /// <summary>The choosers the last <see cref="StartRun"/> passed through, in order.</summary>
+    public List<string> ChoosersPassed { get; } = new();
+
+    /// <summary>From the main menu: Play, then each chooser progression opens with its current choice (Choose, the
+    /// level chooser's Play), the three-upgrades offer at the run's start turned down, then the run until the gameplay
+    /// controls show. <paramref name="onChooser"/>, when given, is told each chooser's controller type once it has
+    /// shown, before its choice is pressed.</summary>
+    public void StartRun(Action<Type>? onChooser = null)
     {
+        ChoosersPassed.Clear();
         Press("Play");
+        while (true)
+        {
+            Await(() => OpenChooser() is not null || IsShown<LoadingScreenController>() || IsShown<JoysticksScreenController>(),
+                10, "a chooser or the run's loading screen");
+            if (OpenChooser() is not { } chooser)
+                break;
+            Play(1.0);
+            ChoosersPassed.Add(chooser.Name);
+            onChooser?.Invoke(chooser);
+            Press(chooser == typeof(ChooseLevelPopupController) ? "Play" : "Choose");
+            Await(() => OpenChooser() != chooser, 10, chooser.Name + " to close");
+        }
+        AwaitScreen<SuperAdsPopupController>(seconds: 30);
+        Press("No, thanks");
         Await(IsShown<JoysticksScreenController>, 30, "the run's gameplay controls");
     }
+
+    /// <summary>Upgrade cards picked at level-ups since the last boot.</summary>
+    public int UpgradesPicked { get; private set; }
+
+    /// <summary>Plays the run (the bot at the sticks) until the game-over or the run-end popup shows, at most
+    /// <paramref name="seconds"/>; at every level-up it picks the first card offered, and it turns down the ad offer.</summary>
+    public void PlayUntilRunEnds(double seconds = 600)
+    {
+        double end = Seconds + seconds;
+        while (true)
+        {
+            Await(() => RunEnded() || IsShown<ChooseUpgradePopupController>() || IsShown<SuperAdsPopupController>(),
+                Math.Max(0, end - Seconds), "the game-over or the run-end popup");
+            if (RunEnded())
+                break;
+            if (IsShown<SuperAdsPopupController>())
+            {
+                Play(1.0);
+                Press("No, thanks");
+                Await(() => !IsShown<SuperAdsPopupController>(), 10, "the ad offer to close");
+                continue;
+            }
+            PickUpgrade();
+        }
+        Play(1.0);
+    }
+
+    /// <summary>On the upgrade chooser: the first card, then Select; back in play once it has closed.</summary>
+    public void PickUpgrade()
+    {
+        AwaitScreen<ChooseUpgradePopupController>();
+        var view = View<ChooseUpgradePopupView>();
+        var card = view.Content.Transform.GetChild(0).GameObject.GetComponentInChildren<SimpleAnimatedButton>()
+            ?? throw new InvalidOperationException("The upgrade chooser offers no card.");
+        Press(card);
+        Press(view.SelectButton);
+        Await(() => !IsShown<ChooseUpgradePopupController>(), 10, "the upgrade chooser to close");
+        UpgradesPicked++;
+    }
+
+    private static bool RunEnded() => IsShown<GameOverPopupController>() || IsShown<StatisticsPopupController>();
+
+    /// <summary>On the game-over popup: Exit, then the run-end popup.</summary>
+    public void ExitToRunEnd()
+    {
+        Press(View<GameOverPopupView>().ExitButton);
+        AwaitScreen<StatisticsPopupController>();
+    }
+
+    /// <summary>On the game-over popup: Respawn, then the mock ad's "Get Reward"; play goes on once the popup has
+    /// closed.</summary>
+    public void Respawn()
+    {
+        Press(View<GameOverPopupView>().RespawnButton);
+        AwaitScreen<SimplePopupController>();
+        Press(MockRewardGranted);
+        Await(() => !IsShown<GameOverPopupController>(), 10, "the game-over popup to close");
+    }
+
+    /// <summary>On the run-end popup: its way out ("To Menu", or the new unlocks paged through with Next), then the
+    /// main menu.</summary>
+    public void LeaveRunEnd()
+    {
+        Press(View<StatisticsPopupView>().ExitButton);
+        Await(() => IsShown<NewUnlocksPopupController>() || IsShown<MainMenuScreenController>(), 30,
+            "the new unlocks or the main menu");
+        while (IsShown<NewUnlocksPopupController>() && !IsShown<MainMenuScreenController>())
+        {
+            Play(1.0);
+            if (FindButton("Next") is { } next)
+                Press(next);
+        }
+        AwaitScreen<MainMenuScreenController>(seconds: 30);
+    }
+
+    /// <summary>The caption of the mock rewarded ad's grant.</summary>
+    public const string MockRewardGranted = "Get Reward";
+
+    /// <summary>The view of the screen <typeparamref name="TView"/>.</summary>
+    public static TView View<TView>() where TView : Component =>
+        ProjectEntryPoint.Instance?.GameObject.GetComponentInChildren<TView>()
+        ?? throw new InvalidOperationException($"No {typeof(TView).Name} in the interface.");
+
+    private static Type? OpenChooser() =>
+        IsShown<ChooseCharacterPopupController>() ? typeof(ChooseCharacterPopupController)
+        : IsShown<ChooseWeaponPopupController>() ? typeof(ChooseWeaponPopupController)
+        : IsShown<ChooseLevelPopupController>() ? typeof(ChooseLevelPopupController)
+        : null;
 
     /// <summary>Presses the topmost shown button whose caption has the text key or the text
     /// <paramref name="keyOrText"/>, with the mouse at its centre, and lets its click play out.</summary>

@@ -96,5 +96,10 @@ internal static class GameStatics
         ShopCustomPopupController.Reset();
         InventoryCustomPopupController.Reset();
         Screens.ItemListParts.Reset();
+        Screens.ChooseUpgradePopup.Reset();
+        UI.Modules.UI.Popups.TimeredButtonPopup.TimeredButtonPopupController.Reset();
+        UI.Modules.UI.Popups.SimpleCountDownTimerPopup.SimpleCountDownTimerPopupController.Reset();
+        LevelController.ExpirienceController.Reset();
+        Systems.Collectables.CollectablesSpawner.Reset();
     }
 }

@@ -54,6 +54,12 @@ public static class ScreenContent
         ChooseLevelPopup.Register(buttonSettings);
         ShopCustomPopup.Register(buttonSettings);
         InventoryCustomPopup.Register(buttonSettings);
+        ChooseUpgradePopup.Register(buttonSettings);
+        SuperAdsPopup.Register(buttonSettings);
+        // Built for whoever opens them; the screen manager's list does not make these three.
+        TimerScreen.Register();
+        TimeredButtonPopup.Register(buttonSettings);
+        SimpleCountDownTimerPopup.Register();
     }
 
     /// <summary>The screen table.</summary>

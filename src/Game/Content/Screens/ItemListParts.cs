@@ -6,6 +6,7 @@ using Engine.Objects;
 using Engine.Text;
 using Engine.UI;
 using UI.Modules.UI;
+using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Modules.UI.Buttons;
 
@@ -18,7 +19,7 @@ namespace Content.Screens;
 internal static class ItemListParts
 {
     private const float CellWidth = 200f;
-    private const float CellHeight = 232f;
+    private const float CellHeight = 216f;
 
     /// <summary>A cell's size in the strip.</summary>
     public static readonly Vector2 CellSize = new(CellWidth, CellHeight);
@@ -39,7 +40,7 @@ internal static class ItemListParts
     public static readonly Vector2 ActionSize = new(470f, 112f);
 
     private const float Margin = 56f;
-    private const float TitleHeight = 96f;
+    private const float TitleHeight = 84f;
     private const float StripHeight = CellHeight + 36f;
     private static readonly Vector2 Center = new(0.5f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -49,31 +50,36 @@ internal static class ItemListParts
     private static NineSliceSprite? _tag;
 
     /// <summary>The gold frame around the marked cell.</summary>
-    private static NineSliceSprite Frame => _frame ??= NineSliceSprite.From(DrawFrame(), "cell-frame");
+    private static NineSliceSprite Frame => _frame ??= ScreenParts.Outline((Color32)UiTheme.Gold, "cell-frame");
 
     /// <summary>The strip behind a price.</summary>
     private static NineSliceSprite TagLook =>
         _tag ??= NineSliceSprite.From(NineSlice.Panel(Color32.FromHex(0x0D1017), Color32.FromHex(0x3E4A63), 6, 2), "price-tag");
 
-    // A rounded gold outline, clear inside.
-    private static NineSlice DrawFrame()
-    {
-        const int radius = 10, thickness = 5, slice = radius + 1, size = slice * 2 + 2;
-        var pixels = new PixelBuffer(size, size);
-        pixels.DrawRoundedRect(0f, 0f, size, size, radius, (Color32)UiTheme.Gold, thickness);
-        return new NineSlice(pixels, slice, slice, slice, slice);
-    }
-
     /// <summary>The parts of a built popup body that its view binds.</summary>
     public sealed record Body(GameObject Panel, GameObject Actions, GameObject Info, RectTransform Content, Image Picture, Label Name,
         Label Description, Label Stats, Label Hint, SimpleAnimatedButton Choose, BuyButton? Buy, SimpleAnimatedButton Close);
 
-    /// <summary>Registers a cell template under <paramref name="id"/> whose view is a <typeparamref name="TCell"/>.</summary>
-    public static Template RegisterCell<TCell>(string id, AnimatedButtonSettings buttons) where TCell : BaseInventoryItemView, new()
+    /// <summary>Registers an item list popup's template under <paramref name="id"/>, with its view
+    /// <typeparamref name="TView"/>, and its cell template under <paramref name="cellId"/>, with its cell
+    /// <typeparamref name="TCell"/>; <paramref name="extend"/> adds what the popup has beyond the shared body.</summary>
+    public static void Register<TView, TModel, TCell>(string id, string cellId, AnimatedButtonSettings buttons, string titleKey,
+        Vector2 panelSize, string chooseKey, bool withBuy, Action<TView, Body>? extend = null)
+        where TView : BaseItemListPopupView<TModel>, new()
+        where TModel : class, IScreenModel
+        where TCell : BaseInventoryItemView, new()
     {
-        if (AssetRegistry.TryGet(id, out Template existing))
-            return existing;
-        return AssetRegistry.Register(new Template(id, root => BuildCell<TCell>(root, buttons)));
+        var cell = AssetRegistry.TryGet(cellId, out Template existing)
+            ? existing
+            : AssetRegistry.Register(new Template(cellId, root => BuildCell<TCell>(root, buttons)));
+        if (AssetRegistry.Contains(id))
+            return;
+        AssetRegistry.Register(id, new ScreenViewTemplate(new Template(id, root =>
+        {
+            var view = root.AddComponent<TView>();
+            var body = Build(root, view, buttons, cell, titleKey, panelSize, ChooserPosition, chooseKey, withBuy);
+            extend?.Invoke(view, body);
+        }), typeof(TView)));
     }
 
     private static void BuildCell<TCell>(GameObject root, AnimatedButtonSettings buttons) where TCell : BaseInventoryItemView, new()
@@ -138,7 +144,7 @@ internal static class ItemListParts
     /// <paramref name="panelSize"/> with the title of <paramref name="titleKey"/> and Close, the detail panel with Choose
     /// (captioned <paramref name="chooseKey"/>) and, when <paramref name="withBuy"/>, Buy, and the strip of cells made
     /// from <paramref name="cell"/>; binds them to the view.</summary>
-    public static Body Build<TModel>(GameObject root, BaseItemListPopupView<TModel> view, AnimatedButtonSettings buttons, Template cell,
+    private static Body Build<TModel>(GameObject root, BaseItemListPopupView<TModel> view, AnimatedButtonSettings buttons, Template cell,
         string titleKey, Vector2 panelSize, Vector2 panelPosition, string chooseKey, bool withBuy) where TModel : class, IScreenModel
     {
         var (canvas, group, raycaster) = ScreenParts.Root(root);
@@ -156,7 +162,7 @@ internal static class ItemListParts
         var panel = ScreenParts.Panel("Panel", root, UiTheme.Panel, Center, panelPosition, panelSize).GameObject;
         float inner = panelSize.X - 2f * Margin;
 
-        var title = ScreenParts.LocalizedText("Title", panel, 60f, titleKey);
+        var title = ScreenParts.LocalizedText("Title", panel, 56f, titleKey);
         title.Color = UiTheme.Gold;
         title.HorizontalAlignment = HorizontalAlignment.Left;
         title.WordWrap = false;
@@ -198,9 +204,9 @@ internal static class ItemListParts
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         column.ChildAlignment = ChildAlignment.UpperLeft;
-        var description = InfoText("Description", info, 34f, UiTheme.MutedText);
-        var stats = InfoText("Stats", info, 34f, UiTheme.Text);
-        var hint = InfoText("Unlock Hint", info, 34f, UiTheme.Text);
+        var description = InfoText("Description", info, 32f, UiTheme.MutedText);
+        var stats = InfoText("Stats", info, 32f, UiTheme.Text);
+        var hint = InfoText("Unlock Hint", info, 32f, UiTheme.Text);
 
         var choose = ScreenParts.Button("Choose", actions, UiTheme.AcceptLooks, new Vector2(0.5f, 0f), Vector2.Zero, ActionSize, buttons, raycaster);
         ScreenParts.Caption(choose, 46f, chooseKey);
@@ -238,7 +244,7 @@ internal static class ItemListParts
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         icon.RectTransform.SizeDelta = new Vector2(58f);
-        var text = ScreenParts.Text("Text", row, 44f);
+        var text = ScreenParts.Text("Text", row, 40f);
         text.WordWrap = false;
         text.Overflow = TextOverflow.Ellipsis;
         text.GameObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
