@@ -11,7 +11,11 @@ using Systems.Localization;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Modules.UI.Buttons;
+using UI.Modules.UI.Popups.ChooseCharacterPopup;
+using UI.Modules.UI.Popups.ChooseLevelPopup;
+using UI.Modules.UI.Popups.ChooseWeaponPopup;
 using UI.Modules.UI.Screens.JoysticksScreen;
+using UI.Modules.UI.Screens.LoadingScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 
 namespace Bench.WholeRun;
@@ -129,12 +133,34 @@ public sealed class GamePlayer : IDisposable
     /// <summary>Waits for the main menu after a boot (the boot scene's wait, start-up, the menu's show).</summary>
     public void AwaitMenu() => AwaitScreen<MainMenuScreenController>(seconds: 15);
 
-    /// <summary>From the main menu: Play, then the run until the gameplay controls show.</summary>
+    /// <summary>The choosers the last <see cref="StartRun"/> passed through, in order.</summary>
+    public List<string> ChoosersPassed { get; } = new();
+
+    /// <summary>From the main menu: Play, then each chooser progression opens with its current choice (Choose, the
+    /// level chooser's Play), then the run until the gameplay controls show.</summary>
     public void StartRun()
     {
+        ChoosersPassed.Clear();
         Press("Play");
+        while (true)
+        {
+            Await(() => OpenChooser() is not null || IsShown<LoadingScreenController>() || IsShown<JoysticksScreenController>(),
+                10, "a chooser or the run's loading screen");
+            if (OpenChooser() is not { } chooser)
+                break;
+            Play(1.0);
+            ChoosersPassed.Add(chooser.Name);
+            Press(chooser == typeof(ChooseLevelPopupController) ? "Play" : "Choose");
+            Await(() => OpenChooser() != chooser, 10, chooser.Name + " to close");
+        }
         Await(IsShown<JoysticksScreenController>, 30, "the run's gameplay controls");
     }
+
+    private static Type? OpenChooser() =>
+        IsShown<ChooseCharacterPopupController>() ? typeof(ChooseCharacterPopupController)
+        : IsShown<ChooseWeaponPopupController>() ? typeof(ChooseWeaponPopupController)
+        : IsShown<ChooseLevelPopupController>() ? typeof(ChooseLevelPopupController)
+        : null;
 
     /// <summary>Presses the topmost shown button whose caption has the text key or the text
     /// <paramref name="keyOrText"/>, with the mouse at its centre, and lets its click play out.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -12,10 +13,11 @@ internal static class Program
     private const string Title = "Arena";
 
     private static readonly string Usage = "Use: [--headless] [--frames N] [--screenshot FILE] [--size WIDTHxHEIGHT] [--open "
-        + string.Join("|", ScreenPreview.Names) + "] [--platform Mock|Yandex|Google|RuStore] [--demo]";
+        + string.Join("|", ScreenPreview.Names) + "] [--platform Mock|Yandex|Google|RuStore] [--demo] [--boot-time]";
 
     private static PlatformType? _platform;
     private static bool _demo;
+    private static bool _bootTime;
     private static string? _open;
     private static int _width = 1280;
     private static int _height = 720;
@@ -34,6 +36,9 @@ internal static class Program
                     break;
                 case "--demo":
                     _demo = true;
+                    break;
+                case "--boot-time":
+                    _bootTime = true;
                     break;
                 case "--frames" when i + 1 < args.Length && long.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n > 0:
                     frames = n;
@@ -67,6 +72,8 @@ internal static class Program
     {
         using var host = new HeadlessHost();
         StartScene();
+        if (_bootTime)
+            return RunUntilMenu(host);
         host.Run(frames < 0 ? long.MaxValue : frames);
         return 0;
     }
@@ -86,6 +93,8 @@ internal static class Program
         using (host)
         {
             StartScene();
+            if (_bootTime)
+                return RunUntilMenu(host);
             if (screenshot == null)
             {
                 host.Run(frames < 0 ? long.MaxValue : frames);
@@ -97,6 +106,22 @@ internal static class Program
             host.Step();
             return File.Exists(screenshot) ? 0 : 1;
         }
+    }
+
+    // Frames until start-up has shown the main menu and it takes input, then one line with the time since the process
+    // started.
+    private static int RunUntilMenu(EngineHost host)
+    {
+        while (!host.ShouldStop && !ProjectEntryPoint.StartupSteps.Contains("UI"))
+            host.Step();
+        if (host.ShouldStop)
+            return 1;
+        var elapsed = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        // Headless frames pass in fixed steps without waiting, so the boot scene's wait costs only its frames there.
+        string wait = Engine.Application.IsHeadless ? "in fixed steps" : $"{WaitGameToLoad.Delay:F1} s";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"The main menu takes input {elapsed.TotalMilliseconds:F0} ms after the process started (the boot scene's wait included: {wait})."));
+        return 0;
     }
 
     private static bool TryParseSize(string text, out int width, out int height)

@@ -62,14 +62,16 @@ public sealed class HubLayoutTests : IDisposable
         Check(hud.GameObject, width, height);
     }
 
-    private static void Check(GameObject screen, int width, int height)
+    /// <summary>Every shown text of <paramref name="screen"/> fits its box, and no control leaves the screen or overlaps
+    /// another, but the texts and controls <paramref name="ignore"/> picks.</summary>
+    internal static void Check(GameObject screen, int width, int height, Func<Engine.Objects.Component, bool>? ignore = null)
     {
         var labels = new List<Label>();
         screen.GetComponentsInChildren(labels);
         Assert.NotEmpty(labels);
         foreach (var label in labels)
         {
-            if (!label.GameObject.ActiveInHierarchy || label.Text.Length == 0)
+            if (!label.GameObject.ActiveInHierarchy || label.Text.Length == 0 || ignore?.Invoke(label) == true)
                 continue;
             var box = label.RectTransform.Rect;
             string what = $"'{label.Text}' ({label.GameObject.Name})";
@@ -84,7 +86,7 @@ public sealed class HubLayoutTests : IDisposable
         screen.GetComponentsInChildren(selectables);
         foreach (var selectable in selectables)
         {
-            if (!selectable.GameObject.ActiveInHierarchy || selectable.GameObject.Name == "Cheats")
+            if (!selectable.GameObject.ActiveInHierarchy || selectable.GameObject.Name == "Cheats" || ignore?.Invoke(selectable) == true)
                 continue;
             var bounds = selectable.GetComponent<RectTransform>()!.GetScreenBounds();
             Assert.True(bounds.X >= 0 && bounds.Y >= 0 && bounds.X + bounds.Width <= width && bounds.Y + bounds.Height <= height,

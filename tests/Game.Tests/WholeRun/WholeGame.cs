@@ -12,10 +12,18 @@ public sealed class WholeGame : IDisposable
 {
     private readonly LogCapture _log;
 
-    public WholeGame(int seed = 1, Func<EntryPointAuthoring>? authoring = null, string? dataFolder = null)
+    /// <summary>A player who has played before: enough gold collected and enemies killed that the character, weapon
+    /// and level choosers are open.</summary>
+    public const string Veteran = "{\"saveId\": 1, \"statistics\": {\"gold_collected\": 500, \"killed_enemies\": {\"Enemy\": 200}}}";
+
+    /// <summary>Boots over a fresh folder, or over <paramref name="dataFolder"/>; <paramref name="profile"/>, when
+    /// given, is the saved profile found there.</summary>
+    public WholeGame(int seed = 1, Func<EntryPointAuthoring>? authoring = null, string? dataFolder = null, string? profile = null)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "arena-whole-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
+        if (profile is not null)
+            File.WriteAllText(Path.Combine(DataFolder, "Player.json"), profile);
         Player = new GamePlayer(DataFolder, seed, authoring);
         _log = Log.Capture();
     }

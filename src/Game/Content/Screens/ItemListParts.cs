@@ -18,7 +18,7 @@ namespace Content.Screens;
 internal static class ItemListParts
 {
     private const float CellWidth = 200f;
-    private const float CellHeight = 232f;
+    private const float CellHeight = 216f;
 
     /// <summary>A cell's size in the strip.</summary>
     public static readonly Vector2 CellSize = new(CellWidth, CellHeight);
@@ -39,7 +39,7 @@ internal static class ItemListParts
     public static readonly Vector2 ActionSize = new(470f, 112f);
 
     private const float Margin = 56f;
-    private const float TitleHeight = 96f;
+    private const float TitleHeight = 84f;
     private const float StripHeight = CellHeight + 36f;
     private static readonly Vector2 Center = new(0.5f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -156,7 +156,7 @@ internal static class ItemListParts
         var panel = ScreenParts.Panel("Panel", root, UiTheme.Panel, Center, panelPosition, panelSize).GameObject;
         float inner = panelSize.X - 2f * Margin;
 
-        var title = ScreenParts.LocalizedText("Title", panel, 60f, titleKey);
+        var title = ScreenParts.LocalizedText("Title", panel, 56f, titleKey);
         title.Color = UiTheme.Gold;
         title.HorizontalAlignment = HorizontalAlignment.Left;
         title.WordWrap = false;
@@ -198,9 +198,9 @@ internal static class ItemListParts
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         column.ChildAlignment = ChildAlignment.UpperLeft;
-        var description = InfoText("Description", info, 34f, UiTheme.MutedText);
-        var stats = InfoText("Stats", info, 34f, UiTheme.Text);
-        var hint = InfoText("Unlock Hint", info, 34f, UiTheme.Text);
+        var description = InfoText("Description", info, 32f, UiTheme.MutedText);
+        var stats = InfoText("Stats", info, 32f, UiTheme.Text);
+        var hint = InfoText("Unlock Hint", info, 32f, UiTheme.Text);
 
         var choose = ScreenParts.Button("Choose", actions, UiTheme.AcceptLooks, new Vector2(0.5f, 0f), Vector2.Zero, ActionSize, buttons, raycaster);
         ScreenParts.Caption(choose, 46f, chooseKey);
@@ -238,7 +238,7 @@ internal static class ItemListParts
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         icon.RectTransform.SizeDelta = new Vector2(58f);
-        var text = ScreenParts.Text("Text", row, 44f);
+        var text = ScreenParts.Text("Text", row, 40f);
         text.WordWrap = false;
         text.Overflow = TextOverflow.Ellipsis;
         text.GameObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;

@@ -26,5 +26,5 @@ internal static class ShopCustomPopup
     }
 
     private static void Build(GameObject root, AnimatedButtonSettings buttons, Template cell) =>
-        ItemListParts.Build(root, root.AddComponent<ShopCustomPopupView>(), buttons, cell, "Shop", new Vector2(1640f, 900f), new Vector2(0f, -40f), "Choose", withBuy: true);
+        ItemListParts.Build(root, root.AddComponent<ShopCustomPopupView>(), buttons, cell, "Shop", new Vector2(1640f, 860f), ItemListParts.ChooserPosition, "Choose", withBuy: true);
 }
