@@ -13,6 +13,7 @@ using UI.Core.UI.Screen;
 using UI.Modules.UI.Buttons;
 using UI.Modules.UI.Popups.ChooseCharacterPopup;
 using UI.Modules.UI.Popups.ChooseLevelPopup;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Popups.ChooseWeaponPopup;
 using UI.Modules.UI.Screens.JoysticksScreen;
 using UI.Modules.UI.Screens.LoadingScreen;
@@ -137,7 +138,8 @@ public sealed class GamePlayer : IDisposable
     public List<string> ChoosersPassed { get; } = new();
 
     /// <summary>From the main menu: Play, then each chooser progression opens with its current choice (Choose, the
-    /// level chooser's Play), then the run until the gameplay controls show.</summary>
+    /// level chooser's Play), the three-upgrades offer at the run's start turned down, then the run until the gameplay
+    /// controls show.</summary>
     public void StartRun()
     {
         ChoosersPassed.Clear();
@@ -153,6 +155,8 @@ public sealed class GamePlayer : IDisposable
             Press(chooser == typeof(ChooseLevelPopupController) ? "Play" : "Choose");
             Await(() => OpenChooser() != chooser, 10, chooser.Name + " to close");
         }
+        AwaitScreen<SuperAdsPopupController>(seconds: 30);
+        Press("No, thanks");
         Await(IsShown<JoysticksScreenController>, 30, "the run's gameplay controls");
     }
 

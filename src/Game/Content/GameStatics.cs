@@ -96,5 +96,8 @@ internal static class GameStatics
         ShopCustomPopupController.Reset();
         InventoryCustomPopupController.Reset();
         Screens.ItemListParts.Reset();
+        Screens.ChooseUpgradePopup.Reset();
+        LevelController.ExpirienceController.Reset();
+        Systems.Collectables.CollectablesSpawner.Reset();
     }
 }

@@ -54,6 +54,8 @@ public static class ScreenContent
         ChooseLevelPopup.Register(buttonSettings);
         ShopCustomPopup.Register(buttonSettings);
         InventoryCustomPopup.Register(buttonSettings);
+        ChooseUpgradePopup.Register(buttonSettings);
+        SuperAdsPopup.Register(buttonSettings);
     }
 
     /// <summary>The screen table.</summary>

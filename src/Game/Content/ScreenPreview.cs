@@ -5,6 +5,7 @@ using EntryPoints;
 using LevelController;
 using Systems.Progression;
 using UI.Core.UI;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Popups.ChooseCharacterPopup;
 using UI.Modules.UI.Popups.ChooseLevelPopup;
 using UI.Modules.UI.Popups.ChooseWeaponPopup;
@@ -18,7 +19,8 @@ namespace Content;
 
 /// <summary>Opens one screen over the main menu once start-up has finished, for looking at it (the "--open" flag):
 /// "settings", "unlocks" (the first weapons as new items), "play" (presses the menu's Play: a run starts, with its
-/// HUD), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu), "player"
+/// HUD, once the three-upgrades offer is turned down), "offer" (the same, left on the offer), "chooser" (the same, and
+/// two seconds in the player levels up and the upgrade chooser opens), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu), "player"
 /// (the selected character with its weapon in a small yard, in place of the menu), "upgrades" (the upgrade shop),
 /// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), "enemies" (a run with
 /// enemies of every kind round the player, some of them shot dead), "characters", "weapons" or "levels" (that chooser,
@@ -29,10 +31,23 @@ internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
     public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
-        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend" };
+        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
+
+    // Presses the menu's Play; once the three-upgrades offer shows, turns it down with its Cancel (unless asked not to)
+    // and waits for the run to be under way.
+    private static async Task PlayAsync(IUIController ui, bool turnOfferDown)
+    {
+        ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
+        await Wait.Until(() => ui.IsScreenShowed<SuperAdsPopupController>());
+        if (!turnOfferDown)
+            return;
+        await Wait.RealSeconds(0.5f);
+        ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<SuperAdsPopupView>(includeInactive: true)!.CancelButton.OnPointerClickCallback?.Invoke();
+        await Wait.Until(static () => !RuntimeLevelController.IsBusy && PlayerProxy.Instance is not null);
+    }
 
     /// <summary>Waits for start-up, then opens <paramref name="name"/>.</summary>
     public static async Task OpenAsync(string name)
@@ -57,16 +72,22 @@ internal static class ScreenPreview
                 await RunPreview.OpenAsync(name, ui);
                 break;
             case "enemies":
-                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
-                await Wait.Until(static () => !RuntimeLevelController.IsBusy && PlayerProxy.Instance is not null);
+                await PlayAsync(ui, turnOfferDown: true);
                 await Content.Enemies.EnemyPreview.RunAsync();
+                break;
+            case "offer":
+                await PlayAsync(ui, turnOfferDown: false);
+                break;
+            case "chooser":
+                await PlayAsync(ui, turnOfferDown: true);
+                await Wait.Seconds(2f);
+                ExpirienceController.AddExpTillNextLevel();
                 break;
             case "play":
             case "play-stop":
-                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
+                await PlayAsync(ui, turnOfferDown: true);
                 if (name == "play")
                     break;
-                await Wait.Until(static () => !RuntimeLevelController.IsBusy && ProjectEntryPoint.Instance is not null);
                 await Wait.RealSeconds(PlayStopSeconds);
                 await RuntimeLevelController.StopLevelAsync(Engine.Application.ExitToken);
                 break;

@@ -11,6 +11,7 @@ using Game.Tests.Combat;
 using Game.Tests.Support;
 using Game.Tests.UI;
 using LevelController;
+using LevelController.Survivors;
 using Systems.Damage;
 using Systems.Health;
 using Systems.Kill;
@@ -22,7 +23,6 @@ namespace Game.Tests.Characters;
 public sealed class PlayerDeathTests : ScreenFixture
 {
     private bool GameOverShown => Manager.IsScreenShowed<GameOverPopupController>();
-    private readonly List<(float Seconds, float Force)> _pushes = new();
     private readonly EnemyKit _player;
 
     public PlayerDeathTests()
@@ -33,28 +33,21 @@ public sealed class PlayerDeathTests : ScreenFixture
         CombatFixture.UseStats();
         RuntimeLevelController.RenewLevelToken();
         Build();
-        DefaultDeathController.PushEnemiesAwayAsync = (seconds, force) =>
-        {
-            _pushes.Add((seconds, force));
-            return Task.CompletedTask;
-        };
         _player = new EnemyKit(Vector3.Zero, dissolveTime: 1f);
         _player.Death.IsPlayer = true;
-    }
-
-    public override void Dispose()
-    {
-        DefaultDeathController.PushEnemiesAwayAsync = null;
-        base.Dispose();
     }
 
     [Fact]
     public void The_players_death_pushes_the_enemies_away_at_once_and_asks_for_the_game_over_popup_after_its_dissolve()
     {
+        new GameObject("Spawner").AddComponent<SpawnController>();
+        var enemy = new EnemyKit(new Vector3(2f, 0f, 0f)).Spawn();
         _player.Death.Death(new DamageInfo(1f, Vector2.UnitX, false, DamageSourceType.Enemy));
-        Assert.Equal(new[] { (1f, 40f) }, _pushes);
+        Host.Step();
+        Assert.True(enemy.Body.Velocity.X > 0f, "the enemy was not pushed away from the player");
+        Assert.Equal(0f, enemy.Body.Velocity.Y, 4);
 
-        Host.Step(9);
+        Host.Step(8);
         Assert.True(_player.Root.IsAlive);
         Assert.False(GameOverShown);
         Host.Step(2);

@@ -12,6 +12,7 @@ using Systems.Statistics;
 using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Screens.BGColorScreen;
 using UI.Modules.UI.Screens.JoysticksScreen;
 using UI.Modules.UI.Screens.LoadingScreen;
@@ -59,10 +60,15 @@ public sealed class RunSequenceTests : IDisposable
             Ui.IsScreenShowed<BGColorScreenController>(), Ui.IsScreenShowed<MainMenuScreenController>()));
     }
 
+    // Runs the sequence, turning the three-upgrades offer down as soon as it shows.
     private Task Run(Task task, int maxFrames = 300)
     {
         for (int i = 0; i < maxFrames && !task.IsCompleted; i++)
+        {
+            if (Ui.IsScreenShowed<SuperAdsPopupController>())
+                Ui.HideScreenImmediately<SuperAdsPopupController>();
             _game.Host.Step();
+        }
         Assert.True(task.IsCompleted, "the sequence did not finish");
         return task;
     }
@@ -123,25 +129,18 @@ public sealed class RunSequenceTests : IDisposable
     public void While_the_ad_offer_shows_the_world_stands_still_and_closing_it_restarts_it_with_the_controls_in_the_same_frame()
     {
         Boot();
-        bool offerShown = false;
-        RuntimeLevelController.ShowUpgradesOfferAsync = () =>
-        {
-            offerShown = true;
-            return Task.CompletedTask;
-        };
-        RuntimeLevelController.IsUpgradesOfferShown = () => offerShown;
 
         var start = RuntimeLevelController.StartLevelAsync(Application.ExitToken);
-        for (int i = 0; i < 120 && !offerShown; i++)
+        for (int i = 0; i < 120 && !Ui.IsScreenShowed<SuperAdsPopupController>(); i++)
             _game.Host.Step();
         _game.Host.Step(30);
 
-        Assert.True(offerShown);
+        Assert.True(Ui.IsScreenShowed<SuperAdsPopupController>());
         Assert.False(start.IsCompleted);
         Assert.Equal(0f, GameTime.TimeScale);
         Assert.False(Ui.IsScreenShowed<JoysticksScreenController>());
 
-        offerShown = false;
+        Ui.HideScreenImmediately<SuperAdsPopupController>();
         _game.Host.Step();
 
         Assert.True(start.IsCompletedSuccessfully);

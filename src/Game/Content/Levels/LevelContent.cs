@@ -29,8 +29,8 @@ public static class LevelContent
         var proxy = root.AddComponent<LevelProxy>();
         var starter = new GameObject("GameStarter", root.Transform).AddComponent<GameStarter>();
         var environment = LevelEnvironmentContent.AddTo(root, name);
-        LevelHud.Build(root.Transform);
-        SurvivorsContent.AddTo(root, name);
+        var hud = LevelHud.Build(root.Transform);
+        SurvivorsContent.AddTo(root, name, hud);
         proxy.Bind(starter, environment);
     }
 }

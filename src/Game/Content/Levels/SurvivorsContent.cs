@@ -1,10 +1,15 @@
+using Content.Audio;
+using Content.Collectables;
 using Engine.Objects;
+using Engine.UI;
+using LevelController;
 using LevelController.Survivors;
+using Systems.Collectables;
 
 namespace Content.Levels;
 
-/// <summary>Builds a level's run loop from its waves file: a "Survivors" object with the wave clock and the list of
-/// live enemies the clock spawns into.</summary>
+/// <summary>Builds a level's run loop from its waves file: a "Survivors" object with the wave clock, the list of live
+/// enemies the clock spawns into, the experience orbs their kills drop and the experience with its bar on the HUD.</summary>
 public static class SurvivorsContent
 {
     /// <summary>The waves file of <paramref name="level"/> under the settings folder.</summary>
@@ -12,14 +17,23 @@ public static class SurvivorsContent
 
     /// <summary>Adds the run loop of <paramref name="level"/> (for example "Meadow") under <paramref name="parent"/>.
     /// A missing or broken waves file is logged and the level runs without waves.</summary>
-    public static SurvivorsLevelController AddTo(GameObject parent, string level) =>
-        AddTo(parent, SettingsFiles.Load(SettingsFile(level), () => new SurvivorsLevelSettings()));
+    public static SurvivorsLevelController AddTo(GameObject parent, string level, Canvas? hud = null) =>
+        AddTo(parent, SettingsFiles.Load(SettingsFile(level), () => new SurvivorsLevelSettings()), hud);
 
-    /// <summary>Adds a run loop made of <paramref name="settings"/> under <paramref name="parent"/>.</summary>
-    public static SurvivorsLevelController AddTo(GameObject parent, SurvivorsLevelSettings settings)
+    /// <summary>Adds a run loop made of <paramref name="settings"/> under <paramref name="parent"/>, its experience bar
+    /// on <paramref name="hud"/> when given.</summary>
+    public static SurvivorsLevelController AddTo(GameObject parent, SurvivorsLevelSettings settings, Canvas? hud = null)
     {
+        ExpOrb.Register();
         var go = new GameObject("Survivors", parent.Transform);
+        var orbs = go.AddComponent<CollectablesSpawner>();
+        orbs.RewardPrefab = ExpOrb.Id;
         var spawner = go.AddComponent<SpawnController>();
+        spawner.CollectablesSpawner = orbs;
+        var experience = go.AddComponent<ExpirienceController>();
+        experience.PowerUpAudioData = GameAudio.Sound(RunSounds.PowerUpId);
+        if (hud is not null)
+            ExperienceBar.AddTo(hud, experience);
         var clock = go.AddComponent<SurvivorsLevelController>();
         clock.SpawnController = spawner;
         clock.TimeBetweenWaves = settings.TimeBetweenWaves;

@@ -49,20 +49,11 @@ internal static class ItemListParts
     private static NineSliceSprite? _tag;
 
     /// <summary>The gold frame around the marked cell.</summary>
-    private static NineSliceSprite Frame => _frame ??= NineSliceSprite.From(DrawFrame(), "cell-frame");
+    private static NineSliceSprite Frame => _frame ??= ScreenParts.Outline((Color32)UiTheme.Gold, "cell-frame");
 
     /// <summary>The strip behind a price.</summary>
     private static NineSliceSprite TagLook =>
         _tag ??= NineSliceSprite.From(NineSlice.Panel(Color32.FromHex(0x0D1017), Color32.FromHex(0x3E4A63), 6, 2), "price-tag");
-
-    // A rounded gold outline, clear inside.
-    private static NineSlice DrawFrame()
-    {
-        const int radius = 10, thickness = 5, slice = radius + 1, size = slice * 2 + 2;
-        var pixels = new PixelBuffer(size, size);
-        pixels.DrawRoundedRect(0f, 0f, size, size, radius, (Color32)UiTheme.Gold, thickness);
-        return new NineSlice(pixels, slice, slice, slice, slice);
-    }
 
     /// <summary>The parts of a built popup body that its view binds.</summary>
     public sealed record Body(GameObject Panel, GameObject Actions, GameObject Info, RectTransform Content, Image Picture, Label Name,

@@ -67,6 +67,16 @@ internal static class ScreenParts
         return image;
     }
 
+    /// <summary>A rounded outline in <paramref name="colour"/>, clear inside, to lay over a cell or a card as its
+    /// frame.</summary>
+    public static NineSliceSprite Outline(Color32 colour, string name)
+    {
+        const int radius = 10, thickness = 5, slice = radius + 1, size = slice * 2 + 2;
+        var pixels = new PixelBuffer(size, size);
+        pixels.DrawRoundedRect(0f, 0f, size, size, radius, colour, thickness);
+        return NineSliceSprite.From(new NineSlice(pixels, slice, slice, slice, slice), name);
+    }
+
     /// <summary>A centred, word-wrapped label in the text colour that does not catch pointers.</summary>
     public static Label Text(string name, GameObject parent, float size)
     {

@@ -16,6 +16,7 @@ using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
 using UI.CurstomCursor;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Screens.BGColorScreen;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.JoysticksScreen;
@@ -45,11 +46,6 @@ public static class RuntimeLevelController
 
     /// <summary>True from the start of a start or stop sequence to its end.</summary>
     public static bool IsBusy => _isBusy;
-
-    // Seam: the three-upgrades-for-one-ad offer. Its issue replaces these with ShowScreenAsync and IsScreenShowed of
-    // SuperAdsPopupController; until then the run goes on as if the offer closed at once.
-    internal static Func<Task> ShowUpgradesOfferAsync = static () => Task.CompletedTask;
-    internal static Func<bool> IsUpgradesOfferShown = static () => false;
 
     // Seam: the rate-me popup. Its issue replaces this with ShowScreen of RateMePopupController.
     internal static Action ShowRateMePopup = static () => Log.Info("The rate-me prompt is due; its popup is not part of this build yet.");
@@ -157,10 +153,10 @@ public static class RuntimeLevelController
         if (ui.IsScreenShowed<BGColorScreenController>())
             ui.HideScreenImmediately<BGColorScreenController>();
         await ui.HideScreenAsync<LoadingScreenController>();
-        await ShowUpgradesOfferAsync();
+        await ui.ShowScreenAsync<SuperAdsPopupController>();
         TimeExtensions.SetTimeScale(0f);
         CustomCursor.EnableCursor(true, false);
-        while (IsUpgradesOfferShown())
+        while (ui.IsScreenShowed<SuperAdsPopupController>())
             await Wait.NextFrame(FrameStage.Update, token);
         TimeExtensions.SetTimeScale(1f);
         ui.ShowScreen<JoysticksScreenController>();
@@ -256,8 +252,6 @@ public static class RuntimeLevelController
         _cancellationTokenSource?.Dispose();
         _cancellationTokenSource = null;
         _isBusy = false;
-        ShowUpgradesOfferAsync = static () => Task.CompletedTask;
-        IsUpgradesOfferShown = static () => false;
         ShowRateMePopup = static () => Log.Info("The rate-me prompt is due; its popup is not part of this build yet.");
     }
 }

@@ -9,6 +9,7 @@ using Game.Tests.Support;
 using LevelController;
 using LevelController.Survivors;
 using UI.Core.UI;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Screens.MainMenuScreen;
 
 namespace Game.Tests.LevelController.Survivors;
@@ -66,7 +67,11 @@ public sealed class ShippedWavesTests
         ui.HideScreenImmediately<MainMenuScreenController>();
         var start = RuntimeLevelController.StartLevelAsync(Application.ExitToken);
         for (int i = 0; i < 300 && !start.IsCompleted; i++)
+        {
+            if (ui.IsScreenShowed<SuperAdsPopupController>())
+                ui.HideScreenImmediately<SuperAdsPopupController>();
             game.Host.Step();
+        }
         Assert.True(start.IsCompletedSuccessfully);
         var firstWave = SettingsFiles.Load(SurvivorsContent.SettingsFile("Meadow"), () => new SurvivorsLevelSettings()).Waves[0];
         var kinds = firstWave.WaveCharacterDatas

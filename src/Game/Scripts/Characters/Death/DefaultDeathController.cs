@@ -53,10 +53,6 @@ public class DefaultDeathController : Component, IDeathController
     /// <summary>Raised at the start of the death.</summary>
     public event Action? OnDeath;
 
-    /// <summary>The push of every enemy away from the player for (seconds, force); the level's global forces plug in
-    /// here. Nothing is pushed while it is unset.</summary>
-    public static Func<float, float, Task>? PushEnemiesAwayAsync { get; set; }
-
     /// <summary>Stores the character's id.</summary>
     public virtual void Initialize(int id) => _id = id;
 
@@ -79,7 +75,7 @@ public class DefaultDeathController : Component, IDeathController
         if (IsPlayer)
         {
             EndPlayerAsync().Forget();
-            PushEnemiesAwayAsync?.Invoke(DissolveTime, PlayerDeathPushForce).Forget();
+            GlobalForcesController.PushEnemiesAwayAsync(DissolveTime, PlayerDeathPushForce).Forget();
         }
         else
         {

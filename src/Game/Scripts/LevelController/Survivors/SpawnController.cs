@@ -1,12 +1,13 @@
 using Characters;
 using Engine.Objects;
+using Systems.Collectables;
 using Systems.Kill;
 
 namespace LevelController.Survivors;
 
 /// <summary>The run's live enemies and worm segments, in spawn order, and the id counter every enemy takes when it is
 /// initialized. While it lives it is the spawned list enemies register with (<see cref="SpawnedCharacters.Current"/>);
-/// every kill on the kill bus takes the victim off the list.</summary>
+/// every kill on the kill bus drops an experience orb where the victim died and takes the victim off the list.</summary>
 public sealed class SpawnController : Component, ISpawnedCharacters
 {
     private readonly List<ICharacterProxy> _spawnedEnemies = new();
@@ -19,6 +20,9 @@ public sealed class SpawnController : Component, ISpawnedCharacters
 
     /// <summary>The live controller; null when there is none.</summary>
     public static SpawnController? Instance { get; private set; }
+
+    /// <summary>Drops the orb of every kill; no orbs drop while it is unset.</summary>
+    public CollectablesSpawner? CollectablesSpawner { get; set; }
 
     /// <summary>The number of live enemies and worm segments.</summary>
     public int EnemiesCount => _spawnedEnemies.Count;
@@ -36,9 +40,11 @@ public sealed class SpawnController : Component, ISpawnedCharacters
         _idCounter++;
     }
 
-    /// <summary>A kill: the first live character with the victim's id leaves the list.</summary>
+    /// <summary>A kill: an orb worth the victim's experience drops where it died, then the first live character with
+    /// the victim's id leaves the list.</summary>
     public void OnDeath(int id, KilledData killedData)
     {
+        CollectablesSpawner?.SpawnReward(killedData.Pos, killedData.EnemyInfo);
         for (int i = 0; i < _spawnedEnemies.Count; i++)
         {
             if (_spawnedEnemies[i].ID == id)

@@ -5,6 +5,7 @@ using Characters;
 using Containers;
 using Engine.Diagnostics;
 using Extensions;
+using LevelController;
 using Systems.Damage;
 using Systems.Hit;
 using Systems.Kill;
@@ -39,9 +40,8 @@ public sealed class RuntimeStatistics : IDisposable
     /// <summary>An ore block was mined, at this position; raised after the counter has grown.</summary>
     public static event Action<Vector3>? OnGoldBlockCollected;
 
-    /// <summary>All experience collected over the process, after the multiplier.</summary>
-    /// <remarks>Seam: ExpirienceController.ExpCounter is read here once the experience controller exists.</remarks>
-    internal static Func<float> ExperienceCollected { get; set; } = static () => 0f;
+    /// <summary>The run's experience, after the multiplier (tests put their own figure in).</summary>
+    internal static Func<float> ExperienceCollected { get; set; } = static () => ExpirienceController.ExpCounter;
 
     /// <summary>The table this run is scored with.</summary>
     public StatisticsTable Table => _statisticsTable;
@@ -168,6 +168,6 @@ public sealed class RuntimeStatistics : IDisposable
         Instance?.Dispose();
         Instance = null;
         OnGoldBlockCollected = null;
-        ExperienceCollected = static () => 0f;
+        ExperienceCollected = static () => ExpirienceController.ExpCounter;
     }
 }

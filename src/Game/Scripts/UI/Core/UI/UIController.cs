@@ -6,6 +6,7 @@ using Engine.UI;
 using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Popups.ChooseCharacterPopup;
 using UI.Modules.UI.Popups.ChooseLevelPopup;
 using UI.Modules.UI.Popups.ChooseWeaponPopup;
@@ -76,6 +77,7 @@ public sealed class UIController : IUIController, IDisposable
         // 9 MainMenuScreen
         InitializeScreen<MainMenuScreenController, MainMenuScreenModel, MainMenuScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 10 ChooseUpgradePopup
+        InitializeScreen<ChooseUpgradePopupController, ChooseUpgradePopupModel, ChooseUpgradePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 11 JoysticksScreen
         InitializeScreen<JoysticksScreenController, JoysticksScreenModel, JoysticksScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 12 GameOverPopup
@@ -97,6 +99,7 @@ public sealed class UIController : IUIController, IDisposable
         // 20 InventoryCustomPopup
         InitializeScreen<InventoryCustomPopupController, InventoryCustomPopupModel, InventoryCustomPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 21 SuperAdsPopup
+        InitializeScreen<SuperAdsPopupController, SuperAdsPopupModel, SuperAdsPopupView>(_mainCanvasTransform, hideImmediately: true);
     }
 
     /// <summary>Builds one screen: model, view cloned from its template under <paramref name="parent"/>, controller.</summary>

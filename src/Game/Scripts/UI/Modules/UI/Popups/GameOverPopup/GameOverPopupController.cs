@@ -93,7 +93,7 @@ public sealed class GameOverPopupController : BaseScreenController<GameOverPopup
         {
             TimeExtensions.SetTimeScale(1f);
             GameStarter.Respawn();
-            RunScreensSeams.AddExpTillNextLevel();
+            ExpirienceController.AddExpTillNextLevel();
         }
         View.SetInput(true);
         if (runGoesOn)

@@ -6,6 +6,7 @@ using Systems.Localization;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Popups.GameOverPopup;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Popups.StatisticsPopup;
@@ -81,8 +82,8 @@ public sealed class PausePopupController : BaseScreenController<PausePopupView, 
 
     // The screens that hold the world still themselves and set it going again when they close.
     private static bool IsAnotherStopShown(IUIController ui) =>
-        RuntimeLevelController.IsUpgradesOfferShown()
-        || RunScreensSeams.IsUpgradeChooserShown()
+        ui.IsScreenShowed<SuperAdsPopupController>()
+        || ui.IsScreenShowed<ChooseUpgradePopupController>()
         || ui.IsScreenShowed<GameOverPopupController>()
         || ui.IsScreenShowed<StatisticsPopupController>();
 
@@ -100,8 +101,10 @@ public sealed class PausePopupController : BaseScreenController<PausePopupView, 
         if (UIController.Instance is not { } ui)
             return;
         ui.HideScreen<PausePopupController>();
-        RunScreensSeams.HideUpgradesOffer();
-        RunScreensSeams.HideUpgradeChooser();
+        if (ui.IsScreenShowed<SuperAdsPopupController>())
+            ui.HideScreen<SuperAdsPopupController>();
+        if (ui.IsScreenShowed<ChooseUpgradePopupController>())
+            ui.HideScreen<ChooseUpgradePopupController>();
         RunScreensSeams.HideDicePopup();
         RuntimeDataContainer.GameResult = GameResult.Lose;
         ui.ShowScreen<StatisticsPopupController>();

@@ -17,6 +17,7 @@ using Systems.Weapons.Settings;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using UI.Modules.UI.Popups.PausePopup;
 using UI.Modules.UI.Screens.SettingsScreen;
@@ -60,11 +61,13 @@ public sealed class StatisticsPopupController : BaseScreenController<StatisticsP
         _left = false;
         _rewardAsked = false;
         var ui = UIController.Instance;
-        RunScreensSeams.HideUpgradeChooser();
+        if (ui?.IsScreenShowed<ChooseUpgradePopupController>() == true)
+            ui.HideScreen<ChooseUpgradePopupController>();
         ui?.HideScreen<SettingsScreenController>();
         ui?.HideScreen<PausePopupController>();
         RunScreensSeams.HideDicePopup();
-        RunScreensSeams.HideUpgradesOffer();
+        if (ui?.IsScreenShowed<SuperAdsPopupController>() == true)
+            ui.HideScreen<SuperAdsPopupController>();
 
         _oldUnlocks.Clear();
         foreach (var item in UnlockableItems())

@@ -1,0 +1,140 @@
+using Engine.Diagnostics;
+using EntryPoints;
+using Extensions;
+using Systems.Ads;
+using Systems.Upgrades;
+using UI.Core.UI;
+using UI.Core.UI.Screen;
+using UI.Core.UI.Screen.Base;
+
+namespace UI.Modules.UI.Popups.ChooseUpgradePopup;
+
+/// <summary>
+/// The offer of three upgrades for one rewarded ad, at every run's start and every fifth level: the super-magnet card
+/// between two cards drawn among those offered for ads (topped up from the fallback cards). The world stands still
+/// while it shows. A granted ad adds the three cards in their order and closes the offer; a refused one leaves it
+/// open; Cancel closes it and adds nothing. Neither button can be pressed while the ad's answer is pending. The
+/// offer never starts the world again: whoever opened it does, once it is closed.
+/// </summary>
+public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopupView, SuperAdsPopupModel>
+{
+    private readonly Action _onCancel;
+    private readonly Action _onSelect;
+    private bool _adPending;
+
+    /// <summary>Makes the controller with its handlers.</summary>
+    public SuperAdsPopupController()
+    {
+        _onCancel = OnCancelClicked;
+        _onSelect = OnSelectClicked;
+    }
+
+    /// <summary>The model (tests and the preview read the offer).</summary>
+    public SuperAdsPopupModel ScreenModel => Model;
+
+    /// <summary>The view.</summary>
+    public SuperAdsPopupView ScreenView => View;
+
+    /// <summary>Whether an ad's answer is pending.</summary>
+    public bool IsAdPending => _adPending;
+
+    /// <inheritdoc />
+    protected override void OnInitialize() { }
+
+    /// <inheritdoc />
+    protected override Task OnBeforeShowAsync(CancellationToken token)
+    {
+        TimeExtensions.SetTimeScale(0f);
+        // Seam: the music's melody layer goes down to 0.06 here, MusicSystem.SetVolumeForLayer(Melody, 0.06).
+        Model.OnCancelClicked = Model.OnCancelClicked.AddOnce(_onCancel);
+        Model.OnSelectClicked = Model.OnSelectClicked.AddOnce(_onSelect);
+        _adPending = false;
+        var drawn = UpgradesDataContainer.GetRandomUpgradesForAds(2);
+        var offer = new List<UpgradeSetting>(3);
+        if (drawn.Count > 0)
+            offer.Add(drawn[0]);
+        if (ProjectEntryPoint.UpgradesTable?.MagnetAdsSettings is { } magnet)
+            offer.Add(magnet);
+        else
+            Log.Error("The ad offer has no super-magnet card to show.");
+        if (drawn.Count > 1)
+            offer.Add(drawn[1]);
+        for (int i = 0; i < offer.Count; i++)
+            Model.ButtonsData[i] = new UpgradeButtonData(offer[i], null);
+        return Task.CompletedTask;
+    }
+
+    /// <inheritdoc />
+    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
+
+    /// <inheritdoc />
+    protected override Task OnBeforeHideAsync(CancellationToken token)
+    {
+        RemoveHandlers();
+        return Task.CompletedTask;
+    }
+
+    /// <inheritdoc />
+    protected override Task OnAfterHideAsync(CancellationToken token)
+    {
+        Model.ButtonsData.Clear();
+        return Task.CompletedTask;
+    }
+
+    /// <inheritdoc />
+    public override void Dispose()
+    {
+        RemoveHandlers();
+        base.Dispose();
+    }
+
+    private void RemoveHandlers()
+    {
+        Model.OnCancelClicked = Model.OnCancelClicked.Without(_onCancel);
+        Model.OnSelectClicked = Model.OnSelectClicked.Without(_onSelect);
+    }
+
+    private void OnSelectClicked()
+    {
+        if (_adPending)
+            return;
+        _adPending = true;
+        View.SetInput(false);
+        bool answered = false;
+        void Granted()
+        {
+            if (answered)
+                return;
+            answered = true;
+            _adPending = false;
+            View.SetInput(true);
+            RemoveHandlers();
+            for (int key = 0; key < Model.ButtonsData.Count; key++)
+                UpgradesDataContainer.AddPlayerUpgrade(Model.ButtonsData[key].UpgradeSetting);
+            UIController.Instance?.HideScreen<SuperAdsPopupController>();
+        }
+        void Refused()
+        {
+            if (answered)
+                return;
+            answered = true;
+            _adPending = false;
+            View.SetInput(true);
+        }
+        if (BaseAdsService.Instance is { } ads)
+            ads.TryShowRewardedAd(Granted, Refused);
+        else
+        {
+            Log.Warning("No ad service: the three upgrades for an ad are refused.");
+            Refused();
+        }
+    }
+
+    private void OnCancelClicked()
+    {
+        if (_adPending)
+            return;
+        RemoveHandlers();
+        UIController.Instance?.HideScreen<SuperAdsPopupController>();
+    }
+}
