@@ -6,7 +6,8 @@ using Engine.Time;
 using Game.Tests.Support;
 using LevelController;
 using Systems.Currency;
-using UI.Modules.UI.Popups;
+using Systems.Upgrades;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Popups.GameOverPopup;
 using UI.Modules.UI.Popups.StatisticsPopup;
 using UI.Modules.UI.Screens.JoysticksScreen;
@@ -17,20 +18,19 @@ namespace Game.Tests.UI.RunEnd;
 public sealed class GameOverPopupTests : IDisposable
 {
     private readonly RunEndFixture _game = new();
-    private int _levelUps;
 
-    public GameOverPopupTests()
-    {
-        RunScreensSeams.AddExpTillNextLevel = () => _levelUps++;
-        _game.StartRun(difficulty: 1);
-    }
+    public GameOverPopupTests() => _game.StartRun(difficulty: 1);
+
+    private static int Level => UpgradesDataContainer.PlayerLevelExpirience;
+
+    private static bool Choosing => RunEndFixture.Shown<ChooseUpgradePopupController>();
 
     public void Dispose() => _game.Dispose();
 
     private static GameOverPopupView Popup => RunEndFixture.GameOver;
 
     [Fact]
-    public void A_refused_ad_leaves_the_popup_up_and_the_world_still_and_a_granted_one_revives_the_player_where_it_fell()
+    public void A_refused_ad_leaves_the_popup_up_and_the_world_still_and_a_granted_one_revives_the_player_where_it_fell_with_a_level_up()
     {
         _game.LosePlayer();
         Assert.Null(PlayerProxy.Instance);
@@ -44,17 +44,21 @@ public sealed class GameOverPopupTests : IDisposable
 
         Assert.True(RunEndFixture.Shown<GameOverPopupController>());
         Assert.True(Popup.Raycaster.Enabled);
-        Assert.Equal((0f, 0), (GameTime.TimeScale, _levelUps));
+        Assert.Equal((0f, 0), (GameTime.TimeScale, Level));
 
         _game.Click(Popup.RespawnButton);
         _game.Settle();
         _game.AnswerAd(grant: true);
 
         Assert.False(RunEndFixture.Shown<GameOverPopupController>());
-        Assert.Equal((1f, 1), (GameTime.TimeScale, _levelUps));
+        Assert.Equal((1f, 1, false), (GameTime.TimeScale, Level, Choosing));
         var revived = PlayerProxy.Instance!;
         Assert.Equal(new Vector2(fell.X, fell.Y), new Vector2(revived.Transform.Position.X, revived.Transform.Position.Y));
         Assert.True(global::Systems.Health.PlayerHealth.Hp > 0);
+
+        // The level-up's push, then its choice with the world stopped again.
+        _game.Step(90);
+        Assert.Equal((true, 0f), (Choosing, GameTime.TimeScale));
     }
 
     [Fact]
@@ -67,8 +71,9 @@ public sealed class GameOverPopupTests : IDisposable
         RuntimeLevelController.CancelLevelToken();
         _game.AnswerAd(grant: true);
 
+        _game.Step(90);
         Assert.Null(PlayerProxy.Instance);
-        Assert.Equal((0f, 0), (GameTime.TimeScale, _levelUps));
+        Assert.Equal((0f, 0, false), (GameTime.TimeScale, Level, Choosing));
         Assert.True(Popup.Raycaster!.Enabled);
     }
 
@@ -115,8 +120,12 @@ public sealed class GameOverPopupTests : IDisposable
             _game.Click(Popup.RespawnButton);
             _game.Settle();
             _game.AnswerAd(grant: true);
-            Assert.Equal(death, _levelUps);
             Assert.NotNull(PlayerProxy.Instance);
+            _game.Step(90);
+            Assert.Equal((death, true), (Level, Choosing));
+            // The choice is made and the world goes on.
+            HubFixture.UI.HideScreenImmediately<ChooseUpgradePopupController>();
+            Extensions.TimeExtensions.SetTimeScale(1f);
             _game.Step(30);
         }
     }

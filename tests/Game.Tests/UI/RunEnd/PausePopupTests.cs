@@ -1,8 +1,7 @@
 using Containers;
 using Engine.Time;
 using Game.Tests.Support;
-using LevelController;
-using UI.Modules.UI.Popups;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Popups.GameOverPopup;
 using UI.Modules.UI.Popups.PausePopup;
 using UI.Modules.UI.Popups.SimplePopup;
@@ -53,17 +52,17 @@ public sealed class PausePopupTests : IDisposable
         switch (other)
         {
             case "upgrade chooser":
-                RunScreensSeams.IsUpgradeChooserShown = static () => true;
+                HubFixture.UI.ShowScreen<ChooseUpgradePopupController>();
                 break;
             case "upgrades offer":
-                RuntimeLevelController.IsUpgradesOfferShown = static () => true;
+                HubFixture.UI.ShowScreen<SuperAdsPopupController>();
                 break;
             case "game over":
                 HubFixture.UI.ShowScreen<GameOverPopupController>();
                 break;
         }
 
-        // The game-over popup lies over the pause popup, so Resume is pressed through its button's callback.
+        // The other screen may lie over the pause popup, so Resume is pressed through its button's callback.
         Popup.ResumeButton.OnPointerClickCallback?.Invoke();
         _game.Settle();
 

@@ -11,6 +11,7 @@ using Systems.Health;
 using Systems.Kill;
 using Systems.Statistics;
 using UI.Core.UI;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Popups.GameOverPopup;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Popups.StatisticsPopup;
@@ -42,15 +43,19 @@ public sealed class RunEndFixture : HubFixture
 
     public static bool Shown<T>() where T : global::UI.Core.UI.Screen.IScreenProvider => UI.IsScreenShowed<T>();
 
-    /// <summary>Starts a run on the selected level and difficulty the way the menu's Play does, and runs it until the
-    /// gameplay controls are up.</summary>
+    /// <summary>Starts a run on the selected level and difficulty the way the menu's Play does, turns the start's
+    /// three-upgrades offer down, and runs it until the gameplay controls are up.</summary>
     public void StartRun(int difficulty = 0)
     {
         Containers.RuntimeDataContainer.CurrentDifficultyLevel = difficulty;
         UI.HideScreenImmediately<MainMenuScreenController>();
         var start = RuntimeLevelController.StartLevelAsync(Application.ExitToken);
         for (int i = 0; i < 600 && !start.IsCompleted; i++)
+        {
+            if (UI.IsScreenShowed<SuperAdsPopupController>())
+                UI.HideScreenImmediately<SuperAdsPopupController>();
             Step();
+        }
         Assert.True(start.IsCompletedSuccessfully);
     }
 
