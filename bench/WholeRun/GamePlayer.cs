@@ -15,6 +15,10 @@ using UI.Modules.UI.Popups.ChooseCharacterPopup;
 using UI.Modules.UI.Popups.ChooseLevelPopup;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Popups.ChooseWeaponPopup;
+using UI.Modules.UI.Popups.GameOverPopup;
+using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Popups.StatisticsPopup;
 using UI.Modules.UI.Screens.JoysticksScreen;
 using UI.Modules.UI.Screens.LoadingScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
@@ -159,6 +163,56 @@ public sealed class GamePlayer : IDisposable
         Press("No, thanks");
         Await(IsShown<JoysticksScreenController>, 30, "the run's gameplay controls");
     }
+
+    /// <summary>Plays the run until the game-over or the run-end popup shows (the bot at the sticks), at most
+    /// <paramref name="seconds"/>.</summary>
+    public void PlayUntilRunEnds(double seconds = 600)
+    {
+        Await(() => IsShown<GameOverPopupController>() || IsShown<StatisticsPopupController>(), seconds,
+            "the game-over or the run-end popup");
+        Play(1.0);
+    }
+
+    /// <summary>On the game-over popup: Exit, then the run-end popup.</summary>
+    public void ExitToRunEnd()
+    {
+        Press(View<GameOverPopupView>().ExitButton);
+        AwaitScreen<StatisticsPopupController>();
+    }
+
+    /// <summary>On the game-over popup: Respawn, then the mock ad's "Get Reward"; play goes on once the popup has
+    /// closed.</summary>
+    public void Respawn()
+    {
+        Press(View<GameOverPopupView>().RespawnButton);
+        AwaitScreen<SimplePopupController>();
+        Press(MockRewardGranted);
+        Await(() => !IsShown<GameOverPopupController>(), 10, "the game-over popup to close");
+    }
+
+    /// <summary>On the run-end popup: its way out ("To Menu", or the new unlocks paged through with Next), then the
+    /// main menu.</summary>
+    public void LeaveRunEnd()
+    {
+        Press(View<StatisticsPopupView>().ExitButton);
+        Await(() => IsShown<NewUnlocksPopupController>() || IsShown<MainMenuScreenController>(), 30,
+            "the new unlocks or the main menu");
+        while (IsShown<NewUnlocksPopupController>() && !IsShown<MainMenuScreenController>())
+        {
+            Play(1.0);
+            if (FindButton("Next") is { } next)
+                Press(next);
+        }
+        AwaitScreen<MainMenuScreenController>(seconds: 30);
+    }
+
+    /// <summary>The caption of the mock rewarded ad's grant.</summary>
+    public const string MockRewardGranted = "Get Reward";
+
+    /// <summary>The view of the screen <typeparamref name="TView"/>.</summary>
+    public static TView View<TView>() where TView : Component =>
+        ProjectEntryPoint.Instance?.GameObject.GetComponentInChildren<TView>()
+        ?? throw new InvalidOperationException($"No {typeof(TView).Name} in the interface.");
 
     private static Type? OpenChooser() =>
         IsShown<ChooseCharacterPopupController>() ? typeof(ChooseCharacterPopupController)

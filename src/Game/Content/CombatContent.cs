@@ -23,5 +23,6 @@ public static class CombatContent
         Characters.PlayerTemplates.Register();
         HitEffects.Register();
         EnemyTemplates.Register();
+        Bosses.BossTemplates.Register();
     }
 }

@@ -16,6 +16,13 @@ namespace Game.Tests.UI;
 /// values, and the steps the chooser tests take: open a screen, click a cell, answer the mock ad.</summary>
 public sealed class ChooserFixture : HubFixture
 {
+    /// <summary>A progression gate that is open.</summary>
+    public static readonly ProgressionData OpenGate = new(new UnlockableItem(true));
+
+    /// <summary>A progression gate no test profile opens.</summary>
+    public static readonly ProgressionData ClosedGate =
+        new(new UnlockableItem(false, new GlobalUnlockCondition(UnlockConditionType.GoldColected, 1_000_000)));
+
     public ChooserFixture(Func<EntryPointAuthoring>? authoring = null)
         : base(authoring ?? (() => GameSettings.LoadShipped() with { ProgressionSettings = new ProgressionSettings() })) { }
 

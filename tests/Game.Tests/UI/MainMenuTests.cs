@@ -16,9 +16,8 @@ namespace Game.Tests.UI;
 
 public sealed class MainMenuTests : IDisposable
 {
-    private static readonly ProgressionData Open = new(new UnlockableItem(true));
-    private static readonly ProgressionData Closed =
-        new(new UnlockableItem(false, new GlobalUnlockCondition(UnlockConditionType.GoldColected, 1_000_000)));
+    private static readonly ProgressionData Open = ChooserFixture.OpenGate;
+    private static readonly ProgressionData Closed = ChooserFixture.ClosedGate;
 
     private HubFixture _hub = new(() => GameSettings.LoadShipped() with { ProgressionSettings = Gates(Closed, Closed, Closed) });
 

@@ -34,7 +34,8 @@ public static class EnemyTemplates
     private const int FlameFrames = 3;
     private const int FlameFrameRate = 5;
 
-    private sealed record Art(List<Sprite> Walk, Sprite? Variant);
+    /// <summary>A look's walk cycle and its extra.</summary>
+    internal sealed record Art(List<Sprite> Walk, Sprite? Variant);
 
     /// <summary>The rows the templates were built from, in file order.</summary>
     public static IReadOnlyList<EnemyTemplateSetting> Rows { get; private set; } = Array.Empty<EnemyTemplateSetting>();
@@ -52,47 +53,72 @@ public static class EnemyTemplates
         int world = SortingLayers.Add("World");
 
         var sheet = new SpriteSheet(width: 1024);
-        var walkIndices = new List<(List<int> Walk, int Variant)>();
-        foreach (var row in file.Enemies)
-        {
-            var look = row.Look;
-            var palette = new EnemyArt.Palette(look.Body, look.Shade, look.Accent, look.Eye);
-            int frames = Math.Max(1, look.Frames);
-            var walk = new List<int>(frames);
-            for (int i = 0; i < frames; i++)
-                walk.Add(sheet.Add(EnemyArt.Draw(look.Kind, palette, look.Pixels, i / (float)frames), $"{row.Id}_{i}"));
-            int variant = look.RandomVariant ? sheet.Add(EnemyArt.DrawVariant(look.Kind, palette, look.Pixels), row.Id + "_variant") : -1;
-            walkIndices.Add((walk, variant));
-        }
+        var walkIndices = file.Enemies.ConvertAll(row => AddLook(sheet, row));
         var bones = new List<int>();
         for (int i = 0; i < 3; i++)
             bones.Add(sheet.Add(EnemyArt.Bone(i, file.BoneBurst.Color), "bone" + i));
-        var flames = new List<int>();
-        for (int i = 0; i < FlameFrames; i++)
-            flames.Add(sheet.Add(EnemyArt.Flames(32, i / (float)FlameFrames), "flames" + i));
-        int roots = sheet.Add(EnemyArt.Roots(32), "roots");
+        var status = AddStatusLooks(sheet);
         sheet.Build("Enemies", file.PixelsPerUnit);
 
         var burst = AssetRegistry.Register(new Template(file.BoneBurst.Id, root =>
             BuildBurst(root, file.BoneBurst, bones.ConvertAll(i => sheet[i]), world)));
-        var flameSprites = flames.ConvertAll(i => sheet[i]);
-        var tint = Material.CreateTint(Color.White);
-        var fireSound = GameAudio.Sound(CharacterSounds.Fire);
+        var shared = new SharedLooks(sheet, status, world);
         for (int r = 0; r < file.Enemies.Count; r++)
         {
             var row = file.Enemies[r];
-            var art = new Art(walkIndices[r].Walk.ConvertAll(i => sheet[i]), walkIndices[r].Variant >= 0 ? sheet[walkIndices[r].Variant] : null);
-            var dissolve = DissolveLook.Create(row.Death.DissolveEdge, row.Look.Pixels / (float)sheet.Texture!.Width);
-            var looks = new Looks(art, flameSprites, sheet[roots], tint, dissolve, world, fireSound);
+            var looks = shared.For(row, walkIndices[r]);
             AssetRegistry.Register(new Template(row.Id, root => Build(root, row, looks, burst)));
         }
 
-        RegisterSettings();
+        Settings = RegisterSettings(SettingsFile);
     }
 
-    private static void RegisterSettings()
+    /// <summary>Draws the walk cycle of <paramref name="row"/>'s look (and its extra, when it wears one) onto
+    /// <paramref name="sheet"/>; the pictures' indices on the sheet.</summary>
+    internal static (List<int> Walk, int Variant) AddLook(SpriteSheet sheet, EnemyTemplateSetting row)
     {
-        var path = SettingsFiles.PathOf(SettingsFile);
+        var look = row.Look;
+        var palette = new EnemyArt.Palette(look.Body, look.Shade, look.Accent, look.Eye);
+        int frames = Math.Max(1, look.Frames);
+        var walk = new List<int>(frames);
+        for (int i = 0; i < frames; i++)
+            walk.Add(sheet.Add(EnemyArt.Draw(look.Kind, palette, look.Pixels, i / (float)frames), $"{row.Id}_{i}"));
+        int variant = look.RandomVariant ? sheet.Add(EnemyArt.DrawVariant(look.Kind, palette, look.Pixels), row.Id + "_variant") : -1;
+        return (walk, variant);
+    }
+
+    /// <summary>Draws the flames and the roots shown over a burning or rooted character onto <paramref name="sheet"/>.</summary>
+    internal static (List<int> Flames, int Roots) AddStatusLooks(SpriteSheet sheet)
+    {
+        var flames = new List<int>();
+        for (int i = 0; i < FlameFrames; i++)
+            flames.Add(sheet.Add(EnemyArt.Flames(32, i / (float)FlameFrames), "flames" + i));
+        return (flames, sheet.Add(EnemyArt.Roots(32), "roots"));
+    }
+
+    /// <summary>What every character drawn on one built sheet shares: the status pictures, the tint material, the
+    /// world's sorting layer and the fire sound.</summary>
+    internal sealed class SharedLooks(SpriteSheet sheet, (List<int> Flames, int Roots) status, int sortingLayer)
+    {
+        private readonly List<Sprite> _flames = status.Flames.ConvertAll(i => sheet[i]);
+        private readonly Material _tint = Material.CreateTint(Color.White);
+        private readonly AudioData _fireSound = GameAudio.Sound(CharacterSounds.Fire);
+
+        /// <summary>The looks of <paramref name="row"/>, whose pictures <see cref="AddLook"/> put on the sheet.</summary>
+        public Looks For(EnemyTemplateSetting row, (List<int> Walk, int Variant) look)
+        {
+            var art = new Art(look.Walk.ConvertAll(i => sheet[i]), look.Variant >= 0 ? sheet[look.Variant] : null);
+            var dissolve = DissolveLook.Create(row.Death.DissolveEdge, row.Look.Pixels / (float)sheet.Texture!.Width);
+            return new Looks(art, _flames, sheet[status.Roots], _tint, dissolve, sortingLayer, _fireSound);
+        }
+    }
+
+    /// <summary>Registers every enemy setting of the settings file <paramref name="name"/> by its id and returns them in
+    /// file order. A setting that names no registered template is an authoring error; it is logged and still
+    /// registered.</summary>
+    internal static List<KeyValuePair<string, EnemySetting>> RegisterSettings(string name)
+    {
+        var path = SettingsFiles.PathOf(name);
         var settings = SettingsJson.Load<Dictionary<string, EnemySetting>>(path) ?? new Dictionary<string, EnemySetting>();
         foreach (var (id, setting) in settings)
         {
@@ -100,12 +126,15 @@ public static class EnemyTemplates
                 Log.Error($"{path}: enemy \"{id}\" names the object \"{setting.CharacterReference}\", which is no enemy template.");
             AssetRegistry.Register(id, setting);
         }
-        Settings = settings.ToList();
+        return settings.ToList();
     }
 
-    private sealed record Looks(Art Art, List<Sprite> Flames, Sprite Roots, Material Tint, Material Dissolve, int SortingLayer, AudioData? FireSound);
+    /// <summary>Everything a character template is drawn with.</summary>
+    internal sealed record Looks(Art Art, List<Sprite> Flames, Sprite Roots, Material Tint, Material Dissolve, int SortingLayer, AudioData? FireSound);
 
-    private static void Build(GameObject root, EnemyTemplateSetting row, Looks looks, Template burst)
+    /// <summary>Builds the character of <paramref name="row"/> on <paramref name="root"/>: body, statuses, hit points,
+    /// reward, death, model and status effects, the chase and the bite when the row has them.</summary>
+    internal static void Build(GameObject root, EnemyTemplateSetting row, Looks looks, Template burst)
     {
         root.Name = row.Id;
         root.Layer = LayerMask.NameToLayer("Enemies");

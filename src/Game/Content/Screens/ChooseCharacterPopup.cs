@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Assets;
 using Engine.Objects;
-using UI.Core.Settings;
 using UI.Modules.UI;
 using UI.Modules.UI.Buttons;
 using UI.Modules.UI.Popups.ChooseCharacterPopup;
@@ -18,14 +15,7 @@ internal static class ChooseCharacterPopup
     public const string CellId = "ChooseCharacterItem";
 
     /// <summary>Registers the cell and the popup's templates.</summary>
-    public static void Register(AnimatedButtonSettings buttons)
-    {
-        var cell = ItemListParts.RegisterCell<BaseInventoryItemView>(CellId, buttons);
-        if (!AssetRegistry.Contains(Id))
-            AssetRegistry.Register(Id, new ScreenViewTemplate(new Template(Id, root => Build(root, buttons, cell)), typeof(ChooseCharacterPopupView)));
-    }
-
-    private static void Build(GameObject root, AnimatedButtonSettings buttons, Template cell) =>
-        ItemListParts.Build(root, root.AddComponent<ChooseCharacterPopupView>(), buttons, cell, "Characters", ItemListParts.ChooserSize,
-            ItemListParts.ChooserPosition, "Choose", withBuy: true);
+    public static void Register(AnimatedButtonSettings buttons) =>
+        ItemListParts.Register<ChooseCharacterPopupView, ChooseCharacterPopupModel, BaseInventoryItemView>(Id, CellId, buttons,
+            "Characters", ItemListParts.ChooserSize, "Choose", withBuy: true);
 }

@@ -24,18 +24,13 @@ internal static class ChooseLevelPopup
     private const float StepSize = 100f;
 
     /// <summary>Registers the cell and the popup's templates.</summary>
-    public static void Register(AnimatedButtonSettings buttons)
-    {
-        var cell = ItemListParts.RegisterCell<BaseInventoryItemView>(CellId, buttons);
-        if (!AssetRegistry.Contains(Id))
-            AssetRegistry.Register(Id, new ScreenViewTemplate(new Template(Id, root => Build(root, buttons, cell)), typeof(ChooseLevelPopupView)));
-    }
+    public static void Register(AnimatedButtonSettings buttons) =>
+        ItemListParts.Register<ChooseLevelPopupView, ChooseLevelPopupModel, BaseInventoryItemView>(Id, CellId, buttons, "Levels",
+            ItemListParts.ChooserSize, "Play", withBuy: false, (view, body) => AddDifficulty(view, body, buttons));
 
-    private static void Build(GameObject root, AnimatedButtonSettings buttons, Template cell)
+    // The difficulty line over its down and up buttons, above Play; the line is the body's description label.
+    private static void AddDifficulty(ChooseLevelPopupView view, ItemListParts.Body body, AnimatedButtonSettings buttons)
     {
-        var view = root.AddComponent<ChooseLevelPopupView>();
-        var body = ItemListParts.Build(root, view, buttons, cell, "Levels", ItemListParts.ChooserSize, ItemListParts.ChooserPosition,
-            "Play", withBuy: false);
         var raycaster = view.Raycaster!;
         float bottom = ItemListParts.ActionSize.Y + 18f;
         var row = ScreenParts.Area("Difficulty", body.Actions, new Vector2(0.5f, 0f), new Vector2(0f, bottom),

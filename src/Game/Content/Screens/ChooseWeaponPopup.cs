@@ -23,18 +23,12 @@ internal static class ChooseWeaponPopup
     private static readonly Vector2 ShopButtonSize = new(ItemListParts.ActionSize.X, 96f);
 
     /// <summary>Registers the cell and the popup's templates.</summary>
-    public static void Register(AnimatedButtonSettings buttons)
-    {
-        var cell = ItemListParts.RegisterCell<BaseInventoryItemView>(CellId, buttons);
-        if (!AssetRegistry.Contains(Id))
-            AssetRegistry.Register(Id, new ScreenViewTemplate(new Template(Id, root => Build(root, buttons, cell)), typeof(ChooseWeaponPopupView)));
-    }
+    public static void Register(AnimatedButtonSettings buttons) =>
+        ItemListParts.Register<ChooseWeaponPopupView, ChooseWeaponPopupModel, BaseInventoryItemView>(Id, CellId, buttons, "Weapons",
+            ItemListParts.ChooserSize, "Choose", withBuy: true, (view, body) => AddShops(view, body, buttons));
 
-    private static void Build(GameObject root, AnimatedButtonSettings buttons, Template cell)
+    private static void AddShops(ChooseWeaponPopupView view, ItemListParts.Body body, AnimatedButtonSettings buttons)
     {
-        var view = root.AddComponent<ChooseWeaponPopupView>();
-        var body = ItemListParts.Build(root, view, buttons, cell, "Weapons", ItemListParts.ChooserSize, ItemListParts.ChooserPosition,
-            "Choose", withBuy: true);
         var raycaster = view.Raycaster!;
         float bottom = ItemListParts.ActionSize.Y + 18f;
         var (bullets, bulletIcon) = ShopButton("Bullets", body.Actions, new Vector2(0f, bottom), buttons, raycaster);

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Assets;
-using Engine.Objects;
-using UI.Core.Settings;
 using UI.Modules.UI.Buttons;
 using UI.Modules.UI.Popups.ShopCustomPopup;
 
@@ -17,13 +13,7 @@ internal static class InventoryCustomPopup
     public const string CellId = "InventoryCustomPopupItem";
 
     /// <summary>Registers the cell and the popup's templates.</summary>
-    public static void Register(AnimatedButtonSettings buttons)
-    {
-        var cell = ItemListParts.RegisterCell<InventoryCustomPopupItemView>(CellId, buttons);
-        if (!AssetRegistry.Contains(Id))
-            AssetRegistry.Register(Id, new ScreenViewTemplate(new Template(Id, root => Build(root, buttons, cell)), typeof(InventoryCustomPopupView)));
-    }
-
-    private static void Build(GameObject root, AnimatedButtonSettings buttons, Template cell) =>
-        ItemListParts.Build(root, root.AddComponent<InventoryCustomPopupView>(), buttons, cell, "Upgrades", ItemListParts.ChooserSize, ItemListParts.ChooserPosition, "Done", withBuy: true);
+    public static void Register(AnimatedButtonSettings buttons) =>
+        ItemListParts.Register<InventoryCustomPopupView, InventoryCustomPopupModel, InventoryCustomPopupItemView>(Id, CellId, buttons,
+            "Upgrades", ItemListParts.ChooserSize, "Done", withBuy: true);
 }

@@ -6,6 +6,7 @@ using Engine.Objects;
 using Engine.Text;
 using Engine.UI;
 using UI.Modules.UI;
+using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Modules.UI.Buttons;
 
@@ -59,12 +60,26 @@ internal static class ItemListParts
     public sealed record Body(GameObject Panel, GameObject Actions, GameObject Info, RectTransform Content, Image Picture, Label Name,
         Label Description, Label Stats, Label Hint, SimpleAnimatedButton Choose, BuyButton? Buy, SimpleAnimatedButton Close);
 
-    /// <summary>Registers a cell template under <paramref name="id"/> whose view is a <typeparamref name="TCell"/>.</summary>
-    public static Template RegisterCell<TCell>(string id, AnimatedButtonSettings buttons) where TCell : BaseInventoryItemView, new()
+    /// <summary>Registers an item list popup's template under <paramref name="id"/>, with its view
+    /// <typeparamref name="TView"/>, and its cell template under <paramref name="cellId"/>, with its cell
+    /// <typeparamref name="TCell"/>; <paramref name="extend"/> adds what the popup has beyond the shared body.</summary>
+    public static void Register<TView, TModel, TCell>(string id, string cellId, AnimatedButtonSettings buttons, string titleKey,
+        Vector2 panelSize, string chooseKey, bool withBuy, Action<TView, Body>? extend = null)
+        where TView : BaseItemListPopupView<TModel>, new()
+        where TModel : class, IScreenModel
+        where TCell : BaseInventoryItemView, new()
     {
-        if (AssetRegistry.TryGet(id, out Template existing))
-            return existing;
-        return AssetRegistry.Register(new Template(id, root => BuildCell<TCell>(root, buttons)));
+        var cell = AssetRegistry.TryGet(cellId, out Template existing)
+            ? existing
+            : AssetRegistry.Register(new Template(cellId, root => BuildCell<TCell>(root, buttons)));
+        if (AssetRegistry.Contains(id))
+            return;
+        AssetRegistry.Register(id, new ScreenViewTemplate(new Template(id, root =>
+        {
+            var view = root.AddComponent<TView>();
+            var body = Build(root, view, buttons, cell, titleKey, panelSize, ChooserPosition, chooseKey, withBuy);
+            extend?.Invoke(view, body);
+        }), typeof(TView)));
     }
 
     private static void BuildCell<TCell>(GameObject root, AnimatedButtonSettings buttons) where TCell : BaseInventoryItemView, new()
@@ -129,7 +144,7 @@ internal static class ItemListParts
     /// <paramref name="panelSize"/> with the title of <paramref name="titleKey"/> and Close, the detail panel with Choose
     /// (captioned <paramref name="chooseKey"/>) and, when <paramref name="withBuy"/>, Buy, and the strip of cells made
     /// from <paramref name="cell"/>; binds them to the view.</summary>
-    public static Body Build<TModel>(GameObject root, BaseItemListPopupView<TModel> view, AnimatedButtonSettings buttons, Template cell,
+    private static Body Build<TModel>(GameObject root, BaseItemListPopupView<TModel> view, AnimatedButtonSettings buttons, Template cell,
         string titleKey, Vector2 panelSize, Vector2 panelPosition, string chooseKey, bool withBuy) where TModel : class, IScreenModel
     {
         var (canvas, group, raycaster) = ScreenParts.Root(root);

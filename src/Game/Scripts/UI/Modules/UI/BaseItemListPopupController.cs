@@ -1,18 +1,32 @@
+using Engine.Tasks;
 using Systems.Progression;
 using Systems.SaveSystem;
+using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 
 namespace UI.Modules.UI;
 
 /// <summary>What the item list popups' controllers share: the entries built from a list of items, one cell each; the
-/// mark that a click on a cell moves; and the purchase of the marked item, one at a time, with the popup's input off
-/// while it runs.</summary>
+/// mark that a click on a cell moves; the purchase of the marked item, one at a time, with the popup's input off while
+/// it runs; the Choose, Buy and Close handlers on the model's callbacks from the show until the hide; and the cells
+/// destroyed when the popup hides, so the next opening builds a new set.</summary>
 public abstract class BaseItemListPopupController<TView, TModel, TData> : BaseScreenController<TView, TModel>
     where TView : BaseItemListPopupView<TModel>
     where TModel : BaseScreenModel
     where TData : BaseInventoryItemData
 {
+    private readonly Action _onChoose;
+    private readonly Action _onBuy;
+    private readonly Action _onClose;
     private bool _purchasePending;
+
+    /// <summary>Makes the controller with its Choose, Buy and Close handlers.</summary>
+    protected BaseItemListPopupController()
+    {
+        _onChoose = OnChooseClicked;
+        _onBuy = () => BuyMarkedAsync().Forget();
+        _onClose = OnCloseClicked;
+    }
 
     /// <summary>The model's entries.</summary>
     protected abstract List<TData> Entries { get; set; }
@@ -28,6 +42,58 @@ public abstract class BaseItemListPopupController<TView, TModel, TData> : BaseSc
 
     /// <summary>Shows the model in the view.</summary>
     protected abstract void RefreshView();
+
+    /// <summary>Whether the cells go as the hide starts rather than once it has ended.</summary>
+    protected virtual bool DestroysCellsBeforeHide => false;
+
+    /// <summary>Choose.</summary>
+    protected abstract void OnChooseClicked();
+
+    /// <summary>Close.</summary>
+    protected abstract void OnCloseClicked();
+
+    /// <inheritdoc />
+    protected override void OnInitialize() { }
+
+    /// <inheritdoc />
+    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
+
+    /// <summary>Takes the handlers off the model (and the cells away, when they go first).</summary>
+    protected override Task OnBeforeHideAsync(CancellationToken token)
+    {
+        SubscribeButtons(false);
+        if (DestroysCellsBeforeHide)
+            DestroyCells();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Takes the cells away, unless they went as the hide started.</summary>
+    protected override Task OnAfterHideAsync(CancellationToken token)
+    {
+        if (!DestroysCellsBeforeHide)
+            DestroyCells();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Takes the handlers off the model, then disposes the base.</summary>
+    public override void Dispose()
+    {
+        SubscribeButtons(false);
+        base.Dispose();
+    }
+
+    /// <summary>Puts the handlers on the model's callbacks (once), or takes them off: Choose, Buy and Close for a model
+    /// that has them.</summary>
+    protected virtual void SubscribeButtons(bool subscribe)
+    {
+        if (Model is not IItemListPopupModel model)
+            return;
+        model.OnChooseClicked = subscribe ? model.OnChooseClicked.AddOnce(_onChoose) : model.OnChooseClicked.Without(_onChoose);
+        model.OnBuyClicked = subscribe ? model.OnBuyClicked.AddOnce(_onBuy) : model.OnBuyClicked.Without(_onBuy);
+        model.OnCloseButtonClicked = subscribe
+            ? model.OnCloseButtonClicked.AddOnce(_onClose)
+            : model.OnCloseButtonClicked.Without(_onClose);
+    }
 
     /// <summary>Makes one entry and cell per item, in order, with the item's saved state (every item counts as bought
     /// when <paramref name="allBought"/>), marks the items <paramref name="isMarked"/> picks, and sends a click on a
@@ -110,8 +176,8 @@ public abstract class BaseItemListPopupController<TView, TModel, TData> : BaseSc
     /// <summary>Runs when the marked item has just been bought, before the view shows it.</summary>
     protected virtual void OnMarkedBought() { }
 
-    /// <summary>Destroys every entry's cell; the next opening builds a new set.</summary>
-    protected void DestroyCells()
+    // Destroys every entry's cell.
+    private void DestroyCells()
     {
         foreach (var entry in Entries)
             entry.ItemVIew.GameObject.Destroy();

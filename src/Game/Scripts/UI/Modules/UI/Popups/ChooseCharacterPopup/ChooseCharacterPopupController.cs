@@ -1,11 +1,9 @@
 using Characters.PlayerSettings;
 using Containers;
-using Engine.Tasks;
 using EntryPoints;
 using Systems.Progression;
 using Systems.SaveSystem;
 using UI.Core.UI;
-using UI.Core.UI.Screen;
 using UI.Modules.UI.Popups.ChooseWeaponPopup;
 using UI.Modules.UI.Screens.MainMenuScreen;
 
@@ -17,18 +15,6 @@ namespace UI.Modules.UI.Popups.ChooseCharacterPopup;
 public sealed class ChooseCharacterPopupController
     : BaseItemListPopupController<ChooseCharacterPopupView, ChooseCharacterPopupModel, ChooseCharacterData>
 {
-    private readonly Action _onChoose;
-    private readonly Action _onBuy;
-    private readonly Action _onClose;
-
-    /// <summary>Makes the controller with its button handlers.</summary>
-    public ChooseCharacterPopupController()
-    {
-        _onChoose = OnChooseClicked;
-        _onBuy = () => BuyMarkedAsync().Forget();
-        _onClose = OnCloseClicked;
-    }
-
     /// <inheritdoc />
     protected override List<ChooseCharacterData> Entries { get => Model.CharacterDatas; set => Model.CharacterDatas = value; }
 
@@ -42,9 +28,6 @@ public sealed class ChooseCharacterPopupController
     protected override void RefreshView() => View.Refresh();
 
     /// <inheritdoc />
-    protected override void OnInitialize() { }
-
-    /// <inheritdoc />
     protected override Task OnBeforeShowAsync(CancellationToken token)
     {
         var characters = ProjectEntryPoint.PlayerCharactersTable?.PlayerCharacters ?? Array.Empty<PlayerCharacterSettings>();
@@ -52,9 +35,7 @@ public sealed class ChooseCharacterPopupController
         if (inUse >= 0)
             Model.CurrentSelectedCharacterId = inUse;
         RefreshView();
-        Model.OnChooseClicked = Model.OnChooseClicked.AddOnce(_onChoose);
-        Model.OnCloseButtonClicked = Model.OnCloseButtonClicked.AddOnce(_onClose);
-        Model.OnBuyClicked = Model.OnBuyClicked.AddOnce(_onBuy);
+        SubscribeButtons(true);
         return Task.CompletedTask;
     }
 
@@ -65,36 +46,9 @@ public sealed class ChooseCharacterPopupController
         return Task.CompletedTask;
     }
 
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Unsubscribe();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token)
-    {
-        DestroyCells();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Unsubscribe();
-        base.Dispose();
-    }
-
-    private void Unsubscribe()
-    {
-        Model.OnChooseClicked = Model.OnChooseClicked.Without(_onChoose);
-        Model.OnCloseButtonClicked = Model.OnCloseButtonClicked.Without(_onClose);
-        Model.OnBuyClicked = Model.OnBuyClicked.Without(_onBuy);
-    }
-
-    // Only an owned, unlocked character is stored; the weapon chooser, else the level chooser, else the run follows.
-    private void OnChooseClicked()
+    /// <summary>Stores the marked character when it is owned and unlocked, then the weapon chooser, else the level
+    /// chooser, else the run follows.</summary>
+    protected override void OnChooseClicked()
     {
         if (MarkedEntry is not { IsAvailable: true, InventoryItem: PlayerCharacterSettings character })
             return;
@@ -107,7 +61,8 @@ public sealed class ChooseCharacterPopupController
             ChooserFlow.ShowLevelsOrStartRun(CancellationTokenSource!.Token);
     }
 
-    private static void OnCloseClicked()
+    /// <summary>Back to the main menu.</summary>
+    protected override void OnCloseClicked()
     {
         var ui = UIController.Instance;
         ui?.HideScreen<ChooseCharacterPopupController>();

@@ -20,10 +20,10 @@ public sealed class ChooseLevelPopupController
     private readonly Action _onClose;
     private readonly Action<bool> _onDifficulty;
 
-    /// <summary>Makes the controller with its button handlers.</summary>
+    /// <summary>Makes the controller with its Play, Close and difficulty handlers.</summary>
     public ChooseLevelPopupController()
     {
-        _onPlay = OnPlayClicked;
+        _onPlay = OnChooseClicked;
         _onClose = OnCloseClicked;
         _onDifficulty = OnDifficultyLevelClicked;
     }
@@ -41,9 +41,6 @@ public sealed class ChooseLevelPopupController
     protected override void RefreshView() => View.Refresh();
 
     /// <inheritdoc />
-    protected override void OnInitialize() { }
-
-    /// <inheritdoc />
     protected override Task OnBeforeShowAsync(CancellationToken token)
     {
         var levels = ProjectEntryPoint.LevelsTable?.ItemsSettingsList ?? Array.Empty<LevelSettigns>();
@@ -55,35 +52,8 @@ public sealed class ChooseLevelPopupController
             Model.CurrentDifficultyLevel = DifficultyBounds.LastPlayed(levels[marked]);
         }
         RefreshView();
-        Model.OnPlayClicked = Model.OnPlayClicked.AddOnce(_onPlay);
-        Model.OnCloseButtonClicked = Model.OnCloseButtonClicked.AddOnce(_onClose);
-        Model.OnDifficultyLevelClicked -= _onDifficulty;
-        Model.OnDifficultyLevelClicked += _onDifficulty;
+        SubscribeButtons(true);
         return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Unsubscribe();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token)
-    {
-        DestroyCells();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Unsubscribe();
-        base.Dispose();
     }
 
     /// <inheritdoc />
@@ -95,11 +65,14 @@ public sealed class ChooseLevelPopupController
         RefreshView();
     }
 
-    private void Unsubscribe()
+    /// <summary>Puts Play, Close and the difficulty steps on the model's callbacks (once), or takes them off.</summary>
+    protected override void SubscribeButtons(bool subscribe)
     {
-        Model.OnPlayClicked = Model.OnPlayClicked.Without(_onPlay);
-        Model.OnCloseButtonClicked = Model.OnCloseButtonClicked.Without(_onClose);
+        Model.OnPlayClicked = subscribe ? Model.OnPlayClicked.AddOnce(_onPlay) : Model.OnPlayClicked.Without(_onPlay);
+        Model.OnCloseButtonClicked = subscribe ? Model.OnCloseButtonClicked.AddOnce(_onClose) : Model.OnCloseButtonClicked.Without(_onClose);
         Model.OnDifficultyLevelClicked -= _onDifficulty;
+        if (subscribe)
+            Model.OnDifficultyLevelClicked += _onDifficulty;
     }
 
     private void OnDifficultyLevelClicked(bool up)
@@ -117,9 +90,9 @@ public sealed class ChooseLevelPopupController
         RefreshView();
     }
 
-    // Stores the level, the difficulty and the level's last played difficulty, then starts the run behind the
-    // chooser's hide. A locked level or one without difficulties does not start.
-    private void OnPlayClicked()
+    /// <summary>Play: stores the level, the difficulty and the level's last played difficulty, then starts the run
+    /// behind the chooser's hide. A locked level or one without difficulties does not start.</summary>
+    protected override void OnChooseClicked()
     {
         if (MarkedEntry?.InventoryItem is not LevelSettigns level)
         {
@@ -146,7 +119,8 @@ public sealed class ChooseLevelPopupController
         await RuntimeLevelController.StartLevelAsync(token);
     }
 
-    private static void OnCloseClicked()
+    /// <summary>Back the way Play came.</summary>
+    protected override void OnCloseClicked()
     {
         ChooserFlow.BackFromLevels();
         UIController.Instance?.HideScreen<ChooseLevelPopupController>();

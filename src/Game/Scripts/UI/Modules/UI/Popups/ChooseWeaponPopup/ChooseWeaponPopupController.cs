@@ -1,5 +1,4 @@
 using Containers;
-using Engine.Tasks;
 using EntryPoints;
 using Systems.Progression;
 using Systems.SaveSystem;
@@ -17,20 +16,14 @@ namespace UI.Modules.UI.Popups.ChooseWeaponPopup;
 public sealed class ChooseWeaponPopupController
     : BaseItemListPopupController<ChooseWeaponPopupView, ChooseWeaponPopupModel, ChooseWeaponData>
 {
-    private readonly Action _onChoose;
-    private readonly Action _onBuy;
-    private readonly Action _onClose;
     private readonly Action _onWeaponSkins;
     private readonly Action _onBulletColor;
     private readonly Action<IInventoryItem> _onSkinChosen;
     private readonly Action<IInventoryItem> _onColorChosen;
 
-    /// <summary>Makes the controller with its button and shop handlers.</summary>
+    /// <summary>Makes the controller with its shop handlers.</summary>
     public ChooseWeaponPopupController()
     {
-        _onChoose = OnChooseClicked;
-        _onBuy = () => BuyMarkedAsync().Forget();
-        _onClose = OnCloseClicked;
         _onWeaponSkins = OnWeaponSkinsClicked;
         _onBulletColor = OnBulletColorClicked;
         _onSkinChosen = OnSkinChosen;
@@ -50,9 +43,6 @@ public sealed class ChooseWeaponPopupController
     protected override void RefreshView() => View.Refresh();
 
     /// <inheritdoc />
-    protected override void OnInitialize() { }
-
-    /// <inheritdoc />
     protected override Task OnBeforeShowAsync(CancellationToken token)
     {
         var weapons = ProjectEntryPoint.WeaponsTable?.ItemsSettingsList ?? Array.Empty<WeaponSetting>();
@@ -62,31 +52,13 @@ public sealed class ChooseWeaponPopupController
         View.ShowBulletColor(RuntimeDataContainer.BulletsColor);
         SetSelectedSkinOrDefault();
         RefreshView();
-        Subscribe();
+        SubscribeButtons(true);
         return Task.CompletedTask;
     }
 
-    /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Unsubscribe();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token)
-    {
-        DestroyCells();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
+    /// <summary>Takes the shop handlers off the shop, then disposes the base.</summary>
     public override void Dispose()
     {
-        Unsubscribe();
         ShopCustomPopupController.OnChooseItem -= _onSkinChosen;
         ShopCustomPopupController.OnChooseItem -= _onColorChosen;
         base.Dispose();
@@ -103,22 +75,12 @@ public sealed class ChooseWeaponPopupController
     /// <summary>A weapon just bought is marked, so it becomes the weapon in use, as marking an owned one does.</summary>
     protected override void OnMarkedBought() => SetSelectedSkinOrDefault();
 
-    private void Subscribe()
+    /// <inheritdoc />
+    protected override void SubscribeButtons(bool subscribe)
     {
-        Model.OnChooseClicked = Model.OnChooseClicked.AddOnce(_onChoose);
-        Model.OnBuyClicked = Model.OnBuyClicked.AddOnce(_onBuy);
-        Model.OnCloseButtonClicked = Model.OnCloseButtonClicked.AddOnce(_onClose);
-        Model.OnWeaponSkinsClicked = Model.OnWeaponSkinsClicked.AddOnce(_onWeaponSkins);
-        Model.OnBulletColorClicked = Model.OnBulletColorClicked.AddOnce(_onBulletColor);
-    }
-
-    private void Unsubscribe()
-    {
-        Model.OnChooseClicked = Model.OnChooseClicked.Without(_onChoose);
-        Model.OnBuyClicked = Model.OnBuyClicked.Without(_onBuy);
-        Model.OnCloseButtonClicked = Model.OnCloseButtonClicked.Without(_onClose);
-        Model.OnWeaponSkinsClicked = Model.OnWeaponSkinsClicked.Without(_onWeaponSkins);
-        Model.OnBulletColorClicked = Model.OnBulletColorClicked.Without(_onBulletColor);
+        base.SubscribeButtons(subscribe);
+        Model.OnWeaponSkinsClicked = subscribe ? Model.OnWeaponSkinsClicked.AddOnce(_onWeaponSkins) : Model.OnWeaponSkinsClicked.Without(_onWeaponSkins);
+        Model.OnBulletColorClicked = subscribe ? Model.OnBulletColorClicked.AddOnce(_onBulletColor) : Model.OnBulletColorClicked.Without(_onBulletColor);
     }
 
     // The marked weapon, when it is owned and unlocked, becomes the weapon in use, with its stored skin or else its
@@ -137,7 +99,8 @@ public sealed class ChooseWeaponPopupController
         View.ShowSkin(MarkedEntry?.InventoryItem is WeaponSetting { Skins.Count: > 0 } preview ? preview.Skins[0] : null);
     }
 
-    private void OnChooseClicked()
+    /// <summary>The marked weapon, when it can be used, stays the weapon in use; the level chooser or the run follows.</summary>
+    protected override void OnChooseClicked()
     {
         if (MarkedEntry is not { IsAvailable: true })
             return;
@@ -146,7 +109,8 @@ public sealed class ChooseWeaponPopupController
         UIController.Instance?.HideScreen<ChooseWeaponPopupController>();
     }
 
-    private static void OnCloseClicked()
+    /// <summary>Back to the character chooser or the main menu.</summary>
+    protected override void OnCloseClicked()
     {
         ChooserFlow.BackFromWeapons();
         UIController.Instance?.HideScreen<ChooseWeaponPopupController>();

@@ -1,7 +1,5 @@
-using Engine.Tasks;
 using Systems.Progression;
 using UI.Core.UI;
-using UI.Core.UI.Screen;
 
 namespace UI.Modules.UI.Popups.ShopCustomPopup;
 
@@ -11,18 +9,6 @@ namespace UI.Modules.UI.Popups.ShopCustomPopup;
 public sealed class InventoryCustomPopupController
     : BaseItemListPopupController<InventoryCustomPopupView, InventoryCustomPopupModel, InventoryCustomPopupItemData>
 {
-    private readonly Action _onChoose;
-    private readonly Action _onBuy;
-    private readonly Action _onClose;
-
-    /// <summary>Makes the controller with its button handlers.</summary>
-    public InventoryCustomPopupController()
-    {
-        _onChoose = static () => UIController.Instance?.HideScreen<InventoryCustomPopupController>();
-        _onBuy = () => BuyMarkedAsync().Forget();
-        _onClose = _onChoose;
-    }
-
     /// <summary>The items to list, in order; set by the opener before showing.</summary>
     public static IReadOnlyList<IInventoryItem> TargetItems { get; set; } = Array.Empty<IInventoryItem>();
 
@@ -33,13 +19,13 @@ public sealed class InventoryCustomPopupController
     protected override int MarkedId { get => Model.CurrentSelectedId; set => Model.CurrentSelectedId = value; }
 
     /// <inheritdoc />
+    protected override bool DestroysCellsBeforeHide => true;
+
+    /// <inheritdoc />
     protected override InventoryCustomPopupItemData CreateEntry(IInventoryItem item, BaseInventoryItemView cell) => new(item, cell);
 
     /// <inheritdoc />
     protected override void RefreshView() => View.Refresh();
-
-    /// <inheritdoc />
-    protected override void OnInitialize() { }
 
     /// <inheritdoc />
     protected override Task OnBeforeShowAsync(CancellationToken token)
@@ -49,39 +35,15 @@ public sealed class InventoryCustomPopupController
         if (Model.Datas.Count > 0)
             Model.Datas[0].IsSelected = true;
         RefreshView();
-        Model.OnChooseClicked = Model.OnChooseClicked.AddOnce(_onChoose);
-        Model.OnBuyClicked = Model.OnBuyClicked.AddOnce(_onBuy);
-        Model.OnCloseButtonClicked = Model.OnCloseButtonClicked.AddOnce(_onClose);
+        SubscribeButtons(true);
         return Task.CompletedTask;
     }
 
     /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
+    protected override void OnChooseClicked() => UIController.Instance?.HideScreen<InventoryCustomPopupController>();
 
     /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Unsubscribe();
-        DestroyCells();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Unsubscribe();
-        base.Dispose();
-    }
-
-    private void Unsubscribe()
-    {
-        Model.OnChooseClicked = Model.OnChooseClicked.Without(_onChoose);
-        Model.OnBuyClicked = Model.OnBuyClicked.Without(_onBuy);
-        Model.OnCloseButtonClicked = Model.OnCloseButtonClicked.Without(_onClose);
-    }
+    protected override void OnCloseClicked() => UIController.Instance?.HideScreen<InventoryCustomPopupController>();
 
     internal static void Reset() => TargetItems = Array.Empty<IInventoryItem>();
 }

@@ -1,7 +1,5 @@
-using Engine.Tasks;
 using Systems.Progression;
 using UI.Core.UI;
-using UI.Core.UI.Screen;
 
 namespace UI.Modules.UI.Popups.ShopCustomPopup;
 
@@ -11,18 +9,6 @@ namespace UI.Modules.UI.Popups.ShopCustomPopup;
 public sealed class ShopCustomPopupController
     : BaseItemListPopupController<ShopCustomPopupView, ShopCustomPopupModel, ShopCustomItemData>
 {
-    private readonly Action _onChoose;
-    private readonly Action _onBuy;
-    private readonly Action _onClose;
-
-    /// <summary>Makes the controller with its button handlers.</summary>
-    public ShopCustomPopupController()
-    {
-        _onChoose = OnChooseClicked;
-        _onBuy = () => BuyMarkedAsync().Forget();
-        _onClose = static () => UIController.Instance?.HideScreen<ShopCustomPopupController>();
-    }
-
     /// <summary>The items to list, in order; set by the opener before showing.</summary>
     public static IReadOnlyList<IInventoryItem> TargetItems { get; set; } = Array.Empty<IInventoryItem>();
 
@@ -39,13 +25,13 @@ public sealed class ShopCustomPopupController
     protected override int MarkedId { get => Model.CurrentSelectedId; set => Model.CurrentSelectedId = value; }
 
     /// <inheritdoc />
+    protected override bool DestroysCellsBeforeHide => true;
+
+    /// <inheritdoc />
     protected override ShopCustomItemData CreateEntry(IInventoryItem item, BaseInventoryItemView cell) => new(item, cell);
 
     /// <inheritdoc />
     protected override void RefreshView() => View.Refresh();
-
-    /// <inheritdoc />
-    protected override void OnInitialize() { }
 
     /// <inheritdoc />
     protected override Task OnBeforeShowAsync(CancellationToken token)
@@ -57,48 +43,13 @@ public sealed class ShopCustomPopupController
             Model.LastAvailableToSelect = inUse;
         }
         RefreshView();
-        Subscribe();
+        SubscribeButtons(true);
         return Task.CompletedTask;
     }
 
-    /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Unsubscribe();
-        DestroyCells();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Unsubscribe();
-        base.Dispose();
-    }
-
-    private void Subscribe()
-    {
-        Model.OnChooseClicked = Model.OnChooseClicked.AddOnce(_onChoose);
-        Model.OnBuyClicked = Model.OnBuyClicked.AddOnce(_onBuy);
-        Model.OnCloseButtonClicked = Model.OnCloseButtonClicked.AddOnce(_onClose);
-    }
-
-    private void Unsubscribe()
-    {
-        Model.OnChooseClicked = Model.OnChooseClicked.Without(_onChoose);
-        Model.OnBuyClicked = Model.OnBuyClicked.Without(_onBuy);
-        Model.OnCloseButtonClicked = Model.OnCloseButtonClicked.Without(_onClose);
-    }
-
-    // The marked item when it can be chosen, else the one that was in use at opening; an item the player does not own
-    // is never reported.
-    private void OnChooseClicked()
+    /// <summary>Reports the marked item when it can be chosen, else the one that was in use at opening (an item the
+    /// player does not own is never reported), and closes the shop.</summary>
+    protected override void OnChooseClicked()
     {
         if (MarkedEntry is { } marked)
         {
@@ -108,6 +59,9 @@ public sealed class ShopCustomPopupController
         }
         UIController.Instance?.HideScreen<ShopCustomPopupController>();
     }
+
+    /// <summary>Closes the shop; nothing is reported.</summary>
+    protected override void OnCloseClicked() => UIController.Instance?.HideScreen<ShopCustomPopupController>();
 
     internal static void Reset()
     {
