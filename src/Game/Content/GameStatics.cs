@@ -97,6 +97,8 @@ internal static class GameStatics
         InventoryCustomPopupController.Reset();
         Screens.ItemListParts.Reset();
         Screens.ChooseUpgradePopup.Reset();
+        UI.Modules.UI.Popups.TimeredButtonPopup.TimeredButtonPopupController.Reset();
+        UI.Modules.UI.Popups.SimpleCountDownTimerPopup.SimpleCountDownTimerPopupController.Reset();
         LevelController.ExpirienceController.Reset();
         Systems.Collectables.CollectablesSpawner.Reset();
     }
