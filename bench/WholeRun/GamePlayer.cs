@@ -143,8 +143,9 @@ public sealed class GamePlayer : IDisposable
 
     /// <summary>From the main menu: Play, then each chooser progression opens with its current choice (Choose, the
     /// level chooser's Play), the three-upgrades offer at the run's start turned down, then the run until the gameplay
-    /// controls show.</summary>
-    public void StartRun()
+    /// controls show. <paramref name="onChooser"/>, when given, is told each chooser's controller type once it has
+    /// shown, before its choice is pressed.</summary>
+    public void StartRun(Action<Type>? onChooser = null)
     {
         ChoosersPassed.Clear();
         Press("Play");
@@ -156,6 +157,7 @@ public sealed class GamePlayer : IDisposable
                 break;
             Play(1.0);
             ChoosersPassed.Add(chooser.Name);
+            onChooser?.Invoke(chooser);
             Press(chooser == typeof(ChooseLevelPopupController) ? "Play" : "Choose");
             Await(() => OpenChooser() != chooser, 10, chooser.Name + " to close");
         }
@@ -164,14 +166,46 @@ public sealed class GamePlayer : IDisposable
         Await(IsShown<JoysticksScreenController>, 30, "the run's gameplay controls");
     }
 
-    /// <summary>Plays the run until the game-over or the run-end popup shows (the bot at the sticks), at most
-    /// <paramref name="seconds"/>.</summary>
+    /// <summary>Upgrade cards picked at level-ups since the last boot.</summary>
+    public int UpgradesPicked { get; private set; }
+
+    /// <summary>Plays the run (the bot at the sticks) until the game-over or the run-end popup shows, at most
+    /// <paramref name="seconds"/>; at every level-up it picks the first card offered, and it turns down the ad offer.</summary>
     public void PlayUntilRunEnds(double seconds = 600)
     {
-        Await(() => IsShown<GameOverPopupController>() || IsShown<StatisticsPopupController>(), seconds,
-            "the game-over or the run-end popup");
+        double end = Seconds + seconds;
+        while (true)
+        {
+            Await(() => RunEnded() || IsShown<ChooseUpgradePopupController>() || IsShown<SuperAdsPopupController>(),
+                Math.Max(0, end - Seconds), "the game-over or the run-end popup");
+            if (RunEnded())
+                break;
+            if (IsShown<SuperAdsPopupController>())
+            {
+                Play(1.0);
+                Press("No, thanks");
+                Await(() => !IsShown<SuperAdsPopupController>(), 10, "the ad offer to close");
+                continue;
+            }
+            PickUpgrade();
+        }
         Play(1.0);
     }
+
+    /// <summary>On the upgrade chooser: the first card, then Select; back in play once it has closed.</summary>
+    public void PickUpgrade()
+    {
+        AwaitScreen<ChooseUpgradePopupController>();
+        var view = View<ChooseUpgradePopupView>();
+        var card = view.Content.Transform.GetChild(0).GameObject.GetComponentInChildren<SimpleAnimatedButton>()
+            ?? throw new InvalidOperationException("The upgrade chooser offers no card.");
+        Press(card);
+        Press(view.SelectButton);
+        Await(() => !IsShown<ChooseUpgradePopupController>(), 10, "the upgrade chooser to close");
+        UpgradesPicked++;
+    }
+
+    private static bool RunEnded() => IsShown<GameOverPopupController>() || IsShown<StatisticsPopupController>();
 
     /// <summary>On the game-over popup: Exit, then the run-end popup.</summary>
     public void ExitToRunEnd()

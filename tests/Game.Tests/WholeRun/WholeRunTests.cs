@@ -7,7 +7,15 @@ using System.Text.Json;
 using Engine.Time;
 using Systems.Localization;
 using Systems.Statistics;
+using Containers;
+using Engine.UI;
+using EntryPoints;
 using Systems.Currency;
+using UI.Modules.UI;
+using UI.Modules.UI.Popups.ChooseCharacterPopup;
+using UI.Modules.UI.Screens.CurrencyScreen;
+using UI.Modules.UI.Screens.MainMenuScreen;
+using UI.Modules.UI.Screens.SettingsScreen;
 using UI.Modules.UI.Popups.GameOverPopup;
 using UI.Modules.UI.Popups.StatisticsPopup;
 
@@ -73,6 +81,85 @@ public sealed class WholeRunTests : IDisposable
             long before = type == EnemyType.Enemy ? 200 : 0;
             Assert.Equal(before + count, statistics.GetProperty("killed_enemies").GetProperty(type.ToString()).GetInt64());
         }
+        Assert.Empty(_game.Errors);
+    }
+}
+
+/// <summary>Whole runs over the same folder or the same seed, one game at a time.</summary>
+public sealed class WholeRunRepeatTests
+{
+    // A veteran's lost run from boot to the menu again; the saved profile's bytes and the run's score.
+    private static (byte[] Profile, string Score) LoseARun(int seed)
+    {
+        using var game = new WholeGame(seed, profile: WholeGame.Veteran);
+        var player = game.Player;
+        player.AwaitMenu();
+        player.StartRun();
+        player.Bot.Moves = false;
+        player.PlayUntilRunEnds();
+        player.ExitToRunEnd();
+        string score = GamePlayer.View<StatisticsPopupView>().ScoreText.Text;
+        player.LeaveRunEnd();
+        Assert.Empty(game.Errors);
+        return (File.ReadAllBytes(player.ProfilePath), score);
+    }
+
+    [Fact]
+    public void Two_runs_with_one_seed_save_the_same_bytes_and_score_and_another_seed_plays_another_run()
+    {
+        var first = LoseARun(seed: 5);
+        var again = LoseARun(seed: 5);
+        var other = LoseARun(seed: 6);
+
+        Assert.Equal(first.Score, again.Score);
+        Assert.Equal(first.Profile, again.Profile);
+        Assert.NotEqual(first.Profile, other.Profile);
+    }
+}
+
+/// <summary>A second start of the game over the folder a first one played in.</summary>
+public sealed class WholeRunRestartTests : IDisposable
+{
+    // A veteran with gold enough to buy the second character, which the kills have unlocked.
+    private readonly WholeGame _game = new(seed: 8, profile: WholeGame.Veteran.Replace("\"saveId\": 1,",
+        "\"saveId\": 1, \"currency\": {\"Gold\": 600}, \"shop\": {\"unlocked_items\": [\"Bruiser\"]},"));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_new_game_over_the_same_folder_shows_the_gold_the_selections_and_the_settings_the_last_one_left()
+    {
+        var player = _game.Player;
+        player.AwaitMenu();
+        player.Press("Options");
+        player.AwaitScreen<SettingsScreenController>();
+        player.Press("Русский");
+        player.Press(GamePlayer.View<SettingsScreenView>().ExitButton);
+        // The second character, bought for gold and chosen.
+        player.StartRun(chooser =>
+        {
+            if (chooser != typeof(ChooseCharacterPopupController))
+                return;
+            var view = GamePlayer.View<ChooseCharacterPopupView>();
+            player.Press(view.Content.Transform.GetChild(1).GameObject.GetComponent<BaseInventoryItemView>()!.Button);
+            player.Press(view.BuyButton!);
+            player.Play(1.0);
+        });
+        string character = RuntimeDataContainer.CurrentCharacterSettings!.SaveFileName;
+        player.Bot.Moves = false;
+        player.PlayUntilRunEnds();
+        player.ExitToRunEnd();
+        player.LeaveRunEnd();
+        int gold = PlayerCurrencyWallet.GetCurrencyValue(CurrencyType.Gold);
+
+        _game.Restart();
+        player.AwaitMenu();
+
+        Assert.Equal(ProjectEntryPoint.PlayerCharactersTable!.PlayerCharacters[1].SaveFileName, character);
+        Assert.Equal(character, RuntimeDataContainer.CurrentCharacterSettings!.SaveFileName);
+        Assert.Equal(gold, PlayerCurrencyWallet.GetCurrencyValue(CurrencyType.Gold));
+        Assert.Contains(gold.ToString(CultureInfo.InvariantCulture), GamePlayer.TextsOf<CurrencyScreenView>());
+        Assert.Contains("Играть", GamePlayer.TextsOf<MainMenuScreenView>());
         Assert.Empty(_game.Errors);
     }
 }
