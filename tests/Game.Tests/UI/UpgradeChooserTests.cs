@@ -81,6 +81,8 @@ public sealed class UpgradeChooserTests : IDisposable
     public void A_pick_that_names_no_offered_card_is_logged_and_leaves_the_chooser_open_with_the_world_stopped()
     {
         _run.StartPlaying();
+        // Draws that offer three cards, whatever the run drew before.
+        GameRandom.Use(new ScriptedRandom(0.5f));
         Open();
         using var log = new LogRecorder();
 

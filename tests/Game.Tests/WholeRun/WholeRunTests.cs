@@ -13,6 +13,7 @@ using EntryPoints;
 using Systems.Currency;
 using UI.Modules.UI;
 using UI.Modules.UI.Popups.ChooseCharacterPopup;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
@@ -81,6 +82,34 @@ public sealed class WholeRunTests : IDisposable
             long before = type == EnemyType.Enemy ? 200 : 0;
             Assert.Equal(before + count, statistics.GetProperty("killed_enemies").GetProperty(type.ToString()).GetInt64());
         }
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_revival_for_the_mock_ad_resumes_where_the_player_fell_with_a_level_up_then_the_run_is_lost()
+    {
+        Player.AwaitMenu();
+        Player.StartRun();
+        Player.Bot.Moves = false;
+        Player.PlayUntilRunEnds();
+        Vector3 fell = PlayerProxy.Position;
+        int picked = Player.UpgradesPicked;
+
+        Player.Respawn();
+        Player.AwaitScreen<ChooseUpgradePopupController>();
+
+        Assert.False(PlayerProxy.IsDead);
+        Assert.True(Vector3.Distance(fell, PlayerProxy.Instance!.Transform.Position) < 0.5f,
+            $"fell at {fell}, back at {PlayerProxy.Instance.Transform.Position}");
+        Assert.Equal(0f, GameTime.TimeScale);
+        Player.PickUpgrade();
+        Assert.Equal(1f, GameTime.TimeScale);
+        Player.PlayUntilRunEnds();
+        Assert.True(GamePlayer.IsShown<GameOverPopupController>());
+        Player.ExitToRunEnd();
+        Assert.Equal(Player.UpgradesPicked, GamePlayer.View<StatisticsPopupView>().SpawnedObjects.Count);
+        Assert.True(Player.UpgradesPicked > picked);
+        Player.LeaveRunEnd();
         Assert.Empty(_game.Errors);
     }
 }
