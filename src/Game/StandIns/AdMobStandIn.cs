@@ -95,7 +95,7 @@ public sealed class AdMobStandIn : IAdMobClient
     private void ShowForm(string title, Action onClosed)
     {
         Log.Info(Prefix + title.ToLowerInvariant() + " on screen");
-        var screen = StandInScreen.Show(Name, title, _script.Consent.FormSeconds);
+        var screen = StandInScreen.Show(Name, title, _script.Consent.FormSeconds, isAd: false);
         StandInClock.After(_script.Consent.FormSeconds, () =>
         {
             screen.Hide();

@@ -58,7 +58,7 @@ internal sealed class ScriptedAds
                 return;
         }
         Log.Info(_prefix + _kind + " on screen");
-        var screen = StandInScreen.Show(Network, char.ToUpperInvariant(_kind[0]) + _kind[1..], _script.ShowSeconds);
+        var screen = StandInScreen.Show(Network, char.ToUpperInvariant(_kind[0]) + _kind[1..], _script.ShowSeconds, isAd: true);
         onShown();
         float seconds = _script.Outcome == AdOutcome.ClosedEarly ? _script.ShowSeconds * 0.5f : _script.ShowSeconds;
         StandInClock.After(seconds, () =>

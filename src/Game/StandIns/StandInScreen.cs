@@ -19,6 +19,7 @@ public static class StandInScreen
     private static GameObject? _root;
     private static Label? _title;
     private static Label? _line;
+    private static Label? _badge;
     private static int _shows;
 
     /// <summary>Whether something is on the stand-in screen.</summary>
@@ -27,11 +28,12 @@ public static class StandInScreen
     /// <summary>The title on screen (empty when nothing is shown).</summary>
     public static string Title => IsShown ? _title!.Text : "";
 
-    /// <summary>Shows <paramref name="title"/> with a line naming <paramref name="standIn"/> and the seconds it stays;
-    /// the returned handle hides it (a later show replaces it).</summary>
-    public static Handle Show(string standIn, string title, float seconds)
+    /// <summary>Shows <paramref name="title"/> with a line naming <paramref name="standIn"/> and the seconds it stays,
+    /// marked as an ad when <paramref name="isAd"/>; the returned handle hides it (a later show replaces it).</summary>
+    public static Handle Show(string standIn, string title, float seconds, bool isAd)
     {
         EnsureBuilt();
+        _badge!.GameObject.SetActive(isAd);
         _title!.Text = title;
         _line!.Text = standIn + " stand-in. Closes by itself in " + seconds.ToString("0.#", CultureInfo.InvariantCulture) + " s.";
         _root!.SetActive(true);
@@ -79,6 +81,7 @@ public static class StandInScreen
 
         var badge = Text("Badge", frame.GameObject, 44f, new Color(1f, 0.78f, 0.29f, 1f));
         badge.Text = "AD";
+        _badge = badge;
         badge.RectTransform.Set(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f, -28f), new Vector2(140f, 70f));
 
         _title = Text("Title", frame.GameObject, 84f, Color.White);
@@ -113,6 +116,7 @@ public static class StandInScreen
         _root = null;
         _title = null;
         _line = null;
+        _badge = null;
         _shows = 0;
     }
 }

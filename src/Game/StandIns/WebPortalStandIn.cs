@@ -92,7 +92,7 @@ public sealed class WebPortalStandIn : IPortalPlugin
         }
         _reviewAllowed = false;
         Log.Info(Prefix + "review dialog on screen");
-        var screen = StandInScreen.Show(Name, "Review the game", 1.5f);
+        var screen = StandInScreen.Show(Name, "Review the game", 1.5f, isAd: false);
         StandInClock.After(1.5f, () =>
         {
             screen.Hide();
