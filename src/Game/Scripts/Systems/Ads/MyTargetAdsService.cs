@@ -48,12 +48,11 @@ public sealed class MyTargetAdsService : BaseAdsService
     /// <inheritdoc />
     public override bool IsRewardedLoaded => _isInitialized && _rewardedLoaded;
 
-    /// <summary>The user's language as the network is told it.</summary>
-    public static string GetUserLanguage()
-    {
-        string name = CultureInfo.CurrentCulture.Name;
-        return Array.IndexOf(TargetedLanguages, name) >= 0 ? name : "ru-RU";
-    }
+    /// <summary>The user's language as the network is told it: the current culture's.</summary>
+    public static string GetUserLanguage() => LanguageOf(CultureInfo.CurrentCulture.Name);
+
+    /// <summary>The language the network is told for the culture <paramref name="cultureName"/>.</summary>
+    public static string LanguageOf(string cultureName) => Array.IndexOf(TargetedLanguages, cultureName) >= 0 ? cultureName : "ru-RU";
 
     /// <summary>Starts the network and loads an ad of each kind.</summary>
     public void Initialize()
