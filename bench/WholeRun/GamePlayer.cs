@@ -138,9 +138,10 @@ public sealed class GamePlayer : IDisposable
     public List<string> ChoosersPassed { get; } = new();
 
     /// <summary>From the main menu: Play, then each chooser progression opens with its current choice (Choose, the
-    /// level chooser's Play), the three-upgrades offer at the run's start turned down, then the run until the gameplay
-    /// controls show.</summary>
-    public void StartRun()
+    /// level chooser's Play), the three-upgrades offer at the run's start turned down (or, with
+    /// <paramref name="takeTheOffer"/>, taken for the platform's rewarded ad), then the run until the gameplay controls
+    /// show.</summary>
+    public void StartRun(bool takeTheOffer = false)
     {
         ChoosersPassed.Clear();
         Press("Play");
@@ -156,7 +157,7 @@ public sealed class GamePlayer : IDisposable
             Await(() => OpenChooser() != chooser, 10, chooser.Name + " to close");
         }
         AwaitScreen<SuperAdsPopupController>(seconds: 30);
-        Press("No, thanks");
+        Press(takeTheOffer ? "Take all three" : "No, thanks");
         Await(IsShown<JoysticksScreenController>, 30, "the run's gameplay controls");
     }
 

@@ -117,7 +117,8 @@ public sealed class WebPortalStandIn : IPortalPlugin
         }
         StandInClock.After(_script.CloudSeconds, () =>
         {
-            string text = _script.CloudText ?? (GameFiles.TryReadAllText(CloudFile, out string? kept) ? kept : "no data");
+            string text = _script.CloudText
+                ?? (GameFiles.Exists(CloudFile) && GameFiles.TryReadAllText(CloudFile, out string? kept) ? kept : "no data");
             Log.Info(Prefix + "cloud copy delivered");
             onText(text);
         });
