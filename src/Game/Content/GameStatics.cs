@@ -1,6 +1,5 @@
 using Cameras;
 using Characters;
-using Characters.Actions;
 using Containers;
 using EntryPoints;
 using Extensions;
@@ -80,7 +79,6 @@ internal static class GameStatics
         SolidTiles.Reset();
         TileSpawner.Reset();
         SpawnedCharacters.Reset();
-        SpawnMainBossAction.Reset();
         LevelController.Survivors.SpawnController.Reset();
         LevelController.Survivors.SurvivorsLevelController.Reset();
         PathController.Reset();

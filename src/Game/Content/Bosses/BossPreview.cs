@@ -6,6 +6,7 @@ using Engine.Tasks;
 using LevelController;
 using LevelController.Survivors;
 using Systems.Damage;
+using Systems.Health;
 using Systems.Stats;
 
 namespace Content.Bosses;
@@ -17,7 +18,7 @@ namespace Content.Bosses;
 internal static class BossPreview
 {
     private const float Distance = 7f;
-    private const float KillAfterSeconds = 8f;
+    private const float KillAfterSeconds = 5f;
 
     /// <summary>Spawns the last wave's bosses; with <paramref name="win"/>, kills them later.</summary>
     public static async Task RunAsync(bool win)
@@ -45,8 +46,9 @@ internal static class BossPreview
         if (!win)
             return;
         await Wait.Seconds(KillAfterSeconds, token);
+        // Each takes exactly what it has left, so the run's damage figures stay true.
         foreach (var boss in bosses)
-            if (boss.Transform.GameObject.IsAlive && boss.Transform.GameObject.GetComponent<Systems.Health.IHealthController>() is { IsDead: false } health)
-                health.TakeDamage(new DamageInfo(1_000_000f, Vector2.Zero, false, DamageSourceType.PlayerDirect));
+            if (boss.Transform.GameObject.IsAlive && boss.Transform.GameObject.GetComponent<IHealthController>() is { IsDead: false } health)
+                health.TakeDamage(new DamageInfo(boss.Health.CurrentHP, Vector2.Zero, false, DamageSourceType.PlayerDirect));
     }
 }
