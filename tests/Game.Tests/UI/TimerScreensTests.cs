@@ -17,6 +17,8 @@ public sealed class TimerScreensTests : GameTestHost
     public TimerScreensTests()
     {
         Host.FixedStep = 0.1;
+        // The timered popup counts down on scaled time.
+        Engine.Time.GameTime.TimeScale = 1f;
         var buttons = ScreenContent.LoadButtonSettings();
         ScreenContent.RegisterAssets(buttons);
         var rows = ScreenContent.LoadScreenTable().Rows.Concat(new[]
