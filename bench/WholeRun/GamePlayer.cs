@@ -94,15 +94,18 @@ public sealed class GamePlayer : IDisposable
         Host = Boot();
     }
 
+    /// <summary>Told the real milliseconds every frame took to compute, when set (the soak's frame times).</summary>
+    public Action<double>? FrameTimer { get; set; }
+
     /// <summary>Runs one frame.</summary>
-    public void Step() => Host.Step();
+    public void Step() => Frame();
 
     /// <summary>Runs frames for <paramref name="seconds"/> of real time.</summary>
     public void Play(double seconds)
     {
         long frames = (long)Math.Ceiling(seconds / FrameSecondsUsed);
         for (long i = 0; i < frames; i++)
-            Host.Step();
+            Frame();
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="seconds"/> of real time;
@@ -114,7 +117,7 @@ public sealed class GamePlayer : IDisposable
         {
             if (done())
                 return true;
-            Host.Step();
+            Frame();
         }
         return done();
     }
@@ -238,7 +241,16 @@ public sealed class GamePlayer : IDisposable
                 Press(next);
         }
         AwaitScreen<MainMenuScreenController>(seconds: 30);
+        // The run's stop may have asked for an interstitial: the mock shows it over the menu.
+        if (IsShown<SimplePopupController>() && FindButton(MockInterstitialClose) is { } close)
+        {
+            Press(close);
+            Await(() => !IsShown<SimplePopupController>(), 10, "the mock interstitial to close");
+        }
     }
+
+    /// <summary>The caption of the mock interstitial ad's button.</summary>
+    public const string MockInterstitialClose = "Close";
 
     /// <summary>The caption of the mock rewarded ad's grant.</summary>
     public const string MockRewardGranted = "Get Reward";
@@ -270,13 +282,13 @@ public sealed class GamePlayer : IDisposable
             ?? throw new InvalidOperationException($"'{button.GameObject.Name}' has no rectangle to press.");
         var bounds = rect.GetScreenBounds();
         _mouse = new Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f);
-        Host.Step();
+        Frame();
         _mouseDown = true;
-        Host.Step();
+        Frame();
         _mouseDown = false;
-        Host.Step();
+        Frame();
         _mouse = MouseAway;
-        Host.Step();
+        Frame();
     }
 
     /// <summary>The topmost button shown whose caption's text key, or else whose caption, is
@@ -351,6 +363,18 @@ public sealed class GamePlayer : IDisposable
         _disposed = true;
         Host.Dispose();
         Engine.Diagnostics.Log.Reset();
+    }
+
+    private void Frame()
+    {
+        if (FrameTimer is not { } timer)
+        {
+            Host.Step();
+            return;
+        }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Host.Step();
+        timer(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     private HeadlessHost Boot()

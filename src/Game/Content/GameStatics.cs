@@ -75,7 +75,7 @@ internal static class GameStatics
         ScreenProvider.Reset();
         CustomCursor.Reset();
         CombatSounds.Reset();
-        BlackHoleCooldown.Reset();
+        BlackHoleController.ResetCooldown();
         SolidTiles.Reset();
         TileSpawner.Reset();
         SpawnedCharacters.Reset();
