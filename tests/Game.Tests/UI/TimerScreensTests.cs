@@ -11,14 +11,15 @@ namespace Game.Tests.UI;
 
 public sealed class TimerScreensTests : GameTestHost
 {
-    private readonly UIController _ui = new();
-    private readonly Engine.UI.Canvas _canvas = ScreenContent.BuildMainCanvas(null);
+    private readonly UIController _ui;
+    private readonly Engine.UI.Canvas _canvas;
 
+    // Made here, not in field initialisers, so they belong to this test's host (its world and its exit token).
     public TimerScreensTests()
     {
         Host.FixedStep = 0.1;
-        // The timered popup counts down on scaled time.
-        Engine.Time.GameTime.TimeScale = 1f;
+        _ui = new UIController();
+        _canvas = ScreenContent.BuildMainCanvas(null);
         var buttons = ScreenContent.LoadButtonSettings();
         ScreenContent.RegisterAssets(buttons);
         var rows = ScreenContent.LoadScreenTable().Rows.Concat(new[]
@@ -91,12 +92,13 @@ public sealed class TimerScreensTests : GameTestHost
         int clicks = 0;
         TimeredButtonPopupController.SetData("Go", 2f, () => clicks++);
         Show<TimeredButtonPopupController>();
-        Assert.Equal("1", View<TimeredButtonPopupView>().TimerText.Text);
+        Assert.True(_ui.IsScreenShowed<TimeredButtonPopupController>());
 
         Host.Step(20);
 
         Assert.False(_ui.IsScreenShowed<TimeredButtonPopupController>());
         Assert.Equal(0, clicks);
+        Assert.Equal("0", View<TimeredButtonPopupView>().TimerText.Text);
     }
 
     [Fact]
@@ -105,6 +107,8 @@ public sealed class TimerScreensTests : GameTestHost
         Show<SimpleCountDownTimerPopupController>();
         SimpleCountDownTimerPopupController.OnTimerValueChanged?.Invoke(4.6f);
         Assert.Equal("5", View<SimpleCountDownTimerPopupView>().TimerText.Text);
+        SimpleCountDownTimerPopupController.OnTimerValueChanged?.Invoke(-0.2f);
+        Assert.Equal("0", View<SimpleCountDownTimerPopupView>().TimerText.Text);
 
         _ui.HideScreen<SimpleCountDownTimerPopupController>();
         Host.Step(10);
