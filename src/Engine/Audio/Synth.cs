@@ -141,7 +141,7 @@ public static class Synth
         for (int i = 0; i < frames; i++)
         {
             float t = (float)i / sampleRate;
-            double hz = fromHz * Math.Pow(ratio, (double)i / frames);
+            double hz = ratio == 1 ? fromHz : fromHz * Math.Pow(ratio, (double)i / frames);
             float value = oscillator.Next(wave, hz / sampleRate);
             buffer[(offset + i) % buffer.Length] += value * volume * envelope.LevelAt(t, length);
         }

@@ -37,6 +37,7 @@ public static class GameSettings
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),
             ButtonSettings = ScreenContent.LoadButtonSettings(),
+            MenuMusic = Audio.GameMusic.Menu,
         };
     }
 }

@@ -61,6 +61,9 @@ public sealed record EntryPointAuthoring
     /// <summary>The debug switches.</summary>
     public Cheats Cheats { get; init; } = new();
 
+    /// <summary>The music the main menu plays; none when absent.</summary>
+    public Systems.Audio.PlayMusicData? MenuMusic { get; init; }
+
     /// <summary>Where the string tables come from.</summary>
     public ILocalizationFacility? LocalizationFacility { get; init; }
 }
