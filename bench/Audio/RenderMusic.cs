@@ -11,7 +11,7 @@ namespace Bench.Audio;
 /// host, from its first start to two seconds past its first loop seam, and a cross-fade between the meadow's first two
 /// pieces, each written to a WAV file. Printed per piece: peak, RMS, clipped samples and how far the output just after
 /// the seam differs from the output just after the start (the same clip position, so an exact join reads far below the
-/// music), and each layer's own RMS; for the cross-fade, the levels before, across and after it and where the new piece starts on the old
+/// music), and each layer's own RMS and its clip's peak; for the cross-fade, the levels before, across and after it and where the new piece starts on the old
 /// one's bars.
 /// </summary>
 internal static class RenderMusic
@@ -21,7 +21,13 @@ internal static class RenderMusic
     public static void Run(string folder)
     {
         Console.WriteLine();
-        Console.WriteLine($"{"file",-30} {"seconds",8} {"peak dBFS",10} {"RMS dBFS",10} {"clipped",8} {"seam dB",8} {"melody dB",10} {"drums dB",9}");
+        foreach (MusicPieceSettings settings in GameMusic.Shipped.Pieces)
+        {
+            long began = System.Diagnostics.Stopwatch.GetTimestamp();
+            GameMusic.TryPiece(settings.Id, out _);
+            Console.WriteLine($"writing {settings.Id} took {System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds:0} ms");
+        }
+        Console.WriteLine($"{"file",-30} {"seconds",8} {"peak dBFS",10} {"RMS dBFS",10} {"clipped",8} {"seam dB",8} {"melody RMS/peak",16} {"drums RMS/peak",15}");
         foreach (MusicPieceSettings settings in GameMusic.Shipped.Pieces)
         {
             if (!GameMusic.TryPiece(settings.Id, out PlayMusicData? piece))
@@ -43,7 +49,7 @@ internal static class RenderMusic
             ReadOnlySpan<float> all = cut.Samples;
             Console.WriteLine($"{name + ".wav",-30} {cut.Seconds,8:0.000} {AudioLevels.ToDecibels(AudioLevels.Peak(all)),10:0.00} " +
                 $"{AudioLevels.ToDecibels(AudioLevels.Rms(all)),10:0.00} {AudioLevels.ClippedSamples(all),8} " +
-                $"{SeamDifference(recording, from, join),8:0.0} {Layer(piece, MusicLayerType.Melody),10:0.0} {Layer(piece, MusicLayerType.Drums),9:0.0}");
+                $"{SeamDifference(recording, from, join),8:0.0} {Layer(piece, MusicLayerType.Melody),16} {Layer(piece, MusicLayerType.Drums),15}");
         }
         CrossFade(folder, "Meadow_Calm", "Meadow_Rising", 6.0);
     }
@@ -79,15 +85,15 @@ internal static class RenderMusic
             $"{Level(call, bStart):0.0} dB, across its start {Level(bStart, call + unit):0.0} dB, after {Level(call + unit, bStart + 6):0.0} dB");
     }
 
-    /// <summary>The RMS in dBFS of a layer's clip at the layer's volume.</summary>
-    private static double Layer(PlayMusicData piece, MusicLayerType type)
+    /// <summary>The RMS in dBFS of a layer's clip at the layer's volume, and the clip's own peak (1 where it clips).</summary>
+    private static string Layer(PlayMusicData piece, MusicLayerType type)
     {
         foreach (MusicLayerData layer in piece.AudioDataLoop)
         {
             if (layer.Type == type && layer.AudioData.Clip is { } clip)
-                return AudioLevels.ToDecibels(AudioLevels.Rms(clip.Samples) * layer.AudioData.Volume);
+                return $"{AudioLevels.ToDecibels(AudioLevels.Rms(clip.Samples) * layer.AudioData.Volume):0.0} / {AudioLevels.Peak(clip.Samples):0.00}";
         }
-        return double.NegativeInfinity;
+        return "-";
     }
 
     private static void RunUntil(RecordingHost host, double clock)

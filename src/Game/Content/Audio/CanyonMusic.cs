@@ -54,7 +54,7 @@ internal static class CanyonMusic
         (BattleDrums, loop =>
         {
             Beat(loop, kick: "x..x..x.x..x..x.", snare: "....x.......x...", hat: "xoxoxoxoxoxoxoxo", volume: 0.9f);
-            Hits(loop, Percussion.LowTom, LastBarFill, 0.5f);
+            Hits(loop, Percussion.LowTom, LastBarFill, 0.3f);
             Hit(loop, Percussion.Crash, 0, 0.45f);
         }),
         (FinalMelody, Final),
@@ -62,8 +62,8 @@ internal static class CanyonMusic
         {
             Beat(loop, kick: "x...x..xx...x..x", snare: "....x.......x.xo", hat: "xxoxxxoxxxoxxxox", volume: 0.9f);
             Hits(loop, Percussion.Clap, "....x.......x...", 0.35f);
-            Hits(loop, Percussion.HighTom, new string('.', 16 * 3) + "........x.x.x.x." + new string('.', 16 * 4), 0.45f);
-            Hits(loop, Percussion.LowTom, LastBarFill, 0.55f);
+            Hits(loop, Percussion.HighTom, new string('.', 16 * 3) + "........x.x.x.x." + new string('.', 16 * 4), 0.3f);
+            Hits(loop, Percussion.LowTom, LastBarFill, 0.3f);
             Hits(loop, Percussion.Crash, "x" + new string('.', 16 * 4 - 1), 0.45f);
         }),
     ];

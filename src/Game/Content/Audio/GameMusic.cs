@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine.Audio;
 using Engine.Diagnostics;
+using Engine.Tasks;
 using Systems.Audio;
 
 namespace Content.Audio;
@@ -46,6 +47,15 @@ internal static class GameMusic
 
     /// <summary>The main menu's piece; null (after a logged error) when the settings name none that can play.</summary>
     public static PlayMusicData? Menu => TryPiece(Shipped.MenuMusic, out PlayMusicData? piece) ? piece : null;
+
+    /// <summary>Writes the main menu's piece while the boot scene waits (two frames in, once its wait has begun), so
+    /// the entry scene finds it ready.</summary>
+    public static async Task WriteMenuWhileBootingAsync()
+    {
+        await Wait.NextFrame();
+        await Wait.NextFrame();
+        _ = Menu;
+    }
 
     /// <summary>The shipped piece named <paramref name="id"/>, synthesised on first use; false, with a logged error,
     /// when no piece has that name or it cannot be built.</summary>

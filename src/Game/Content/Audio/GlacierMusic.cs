@@ -62,8 +62,8 @@ internal static class GlacierMusic
             Beat(loop, kick: "x..xx...x..xx.x.", snare: "....x.......x..x", hat: "xxxxxxxxxxxxxxxx", volume: 0.9f);
             Hits(loop, Percussion.Clap, "....x.......x...", 0.35f);
             Hits(loop, Percussion.Crash, "x" + new string('.', 16 * 4 - 1), 0.45f);
-            Hits(loop, Percussion.HighTom, new string('.', 16 * 7) + "x.x.x.x.........", 0.45f);
-            Hits(loop, Percussion.LowTom, new string('.', 16 * 7) + "........x.x.x.x.", 0.55f);
+            Hits(loop, Percussion.HighTom, new string('.', 16 * 7) + "x.x.x.x.........", 0.3f);
+            Hits(loop, Percussion.LowTom, new string('.', 16 * 7) + "........x.x.x.x.", 0.3f);
         }),
     ];
 

@@ -48,8 +48,8 @@ internal static class MeadowMusic
             Beat(loop, kick: "x...x...x...x...", snare: "....x.......x..o", hat: "xoxoxoxoxoxoxoxo", volume: 0.9f);
             Hits(loop, Percussion.Clap, "....x.......x...", 0.35f);
             Hit(loop, Percussion.Crash, 0, 0.5f);
-            Hits(loop, Percussion.HighTom, new string('.', 16 * 7) + "........x.x.o...", 0.5f);
-            Hits(loop, Percussion.LowTom, new string('.', 16 * 7) + "............x.x.", 0.55f);
+            Hits(loop, Percussion.HighTom, new string('.', 16 * 7) + "........x.x.o...", 0.3f);
+            Hits(loop, Percussion.LowTom, new string('.', 16 * 7) + "............x.x.", 0.3f);
         }),
     ];
 

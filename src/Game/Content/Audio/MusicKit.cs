@@ -16,6 +16,7 @@ namespace Content.Audio;
 /// <item>Arpeggios, per bar in sixteenths: "0" to "3" the chord's tones upwards (the root an octave over the bass), "."
 /// a rest.</item>
 /// <item>Drums, per bar in sixteenths: "x" a hit, "o" a soft hit, anything else a rest.</item>
+/// <item>Drums are synthesised once each and copied onto their steps.</item>
 /// </list>
 /// Every instrument note is synthesised once per pitch and length and copied where it repeats.
 /// </summary>
@@ -23,6 +24,10 @@ internal static class MusicKit
 {
     /// <summary>Sixteenths in one beat.</summary>
     public const int StepsPerBeat = 4;
+
+    /// <summary>The scale on every drum, so that a bar where the kick, the snare, a clap and a crash meet stays clear
+    /// of full scale in the clip; the drums layer's volume makes up for it.</summary>
+    public const float DrumLevel = 0.4f;
 
     private static readonly Dictionary<(Instrument, int, int), AudioClip> Notes = new();
     private static readonly Dictionary<Percussion, AudioClip> Drums = new();
@@ -39,7 +44,7 @@ internal static class MusicKit
         /// <summary>A round saw over a sine sub, closing filter: bass lines.</summary>
         Bass,
 
-        /// <summary>Two detuned soft saws swelling in: held chords.</summary>
+        /// <summary>Two detuned sines with two soft overtones swelling in: held chords.</summary>
         Pad,
 
         /// <summary>Three sine partials dying away: a glassy bell.</summary>
@@ -52,9 +57,18 @@ internal static class MusicKit
         Flute,
     }
 
-    /// <summary>The percussion beyond the loop builder's own kick, snare and hi-hat.</summary>
+    /// <summary>The drums.</summary>
     public enum Percussion
     {
+        /// <summary>A low thump falling in pitch, with a soft click.</summary>
+        Kick,
+
+        /// <summary>A noise crack over a short tone.</summary>
+        Snare,
+
+        /// <summary>A short, bright tick.</summary>
+        HiHat,
+
         /// <summary>Three quick noise slaps and a short tail.</summary>
         Clap,
 
@@ -158,22 +172,23 @@ internal static class MusicKit
         }
     }
 
-    /// <summary>A drum part of the loop builder's own drums: each pattern is one bar (or more) in sixteenths, repeated.</summary>
+    /// <summary>A drum part of kick, snare and hi-hat: each pattern is one bar (or more) in sixteenths, repeated.</summary>
     public static void Beat(LoopBuilder loop, string kick, string snare, string hat, float volume)
     {
         if (kick.Length > 0)
-            loop.Pattern(Drum.Kick, kick, StepsPerBeat, 0.9f * volume);
+            Hits(loop, Percussion.Kick, kick, volume);
         if (snare.Length > 0)
-            loop.Pattern(Drum.Snare, snare, StepsPerBeat, 0.6f * volume);
+            Hits(loop, Percussion.Snare, snare, volume);
         if (hat.Length > 0)
-            loop.Pattern(Drum.HiHat, hat, StepsPerBeat, 0.5f * volume);
+            Hits(loop, Percussion.HiHat, hat, volume);
     }
 
-    /// <summary>One of the extra drums on a pattern of sixteenths, repeated over the loop.</summary>
+    /// <summary>A drum on a pattern of sixteenths ("x" a hit, "o" a soft one), repeated over the loop.</summary>
     public static void Hits(LoopBuilder loop, Percussion drum, string pattern, float volume)
     {
         int steps = loop.TotalBeats * StepsPerBeat;
         AudioClip clip = Sound(drum);
+        volume *= DrumLevel;
         for (int step = 0; step < steps; step++)
         {
             char c = pattern[step % pattern.Length];
@@ -182,8 +197,9 @@ internal static class MusicKit
         }
     }
 
-    /// <summary>One of the extra drums once, at <paramref name="beat"/>.</summary>
-    public static void Hit(LoopBuilder loop, Percussion drum, double beat, float volume) => loop.Place(beat, Sound(drum), volume);
+    /// <summary>A drum once, at <paramref name="beat"/>.</summary>
+    public static void Hit(LoopBuilder loop, Percussion drum, double beat, float volume) =>
+        loop.Place(beat, Sound(drum), volume * DrumLevel);
 
     /// <summary>The MIDI number of a note name ("A4" is 69).</summary>
     public static int Midi(string note) =>
@@ -220,10 +236,10 @@ internal static class MusicKit
                     Filter = SynthFilter.LowPass, Cutoff = 1100f, EndCutoff = 320f, CutoffGlide = 0.08f, Resonance = 1.3f, Drive = 0.8f },
                 new SynthLayer { Hz = hz, Volume = 0.4f, Attack = 0.004f, Hold = hold * 0.8f, Decay = 0.18f }),
             Instrument.Pad => Synth.Render("pad",
-                new SynthLayer { Wave = Waveform.Saw, Hz = hz * 0.997f, Volume = 0.22f, Attack = MathF.Min(0.35f, hold), Hold = MathF.Max(0f, hold - 0.35f),
-                    Decay = 0.6f, Filter = SynthFilter.LowPass, Cutoff = 1300f },
-                new SynthLayer { Wave = Waveform.Saw, Hz = hz * 1.003f, Volume = 0.22f, Attack = MathF.Min(0.35f, hold), Hold = MathF.Max(0f, hold - 0.35f),
-                    Decay = 0.6f, Filter = SynthFilter.LowPass, Cutoff = 1100f, Seed = 2 }),
+                new SynthLayer { Hz = hz * 0.997f, Volume = 0.26f, Attack = MathF.Min(0.35f, hold), Hold = MathF.Max(0f, hold - 0.35f), Decay = 0.6f },
+                new SynthLayer { Hz = hz * 1.003f, Volume = 0.26f, Attack = MathF.Min(0.35f, hold), Hold = MathF.Max(0f, hold - 0.35f), Decay = 0.6f },
+                new SynthLayer { Hz = hz * 2f, Volume = 0.1f, Attack = MathF.Min(0.45f, hold), Hold = MathF.Max(0f, hold - 0.45f), Decay = 0.5f },
+                new SynthLayer { Hz = hz * 3f, Volume = 0.05f, Attack = MathF.Min(0.5f, hold), Hold = MathF.Max(0f, hold - 0.5f), Decay = 0.4f }),
             Instrument.Bell => Synth.Render("bell",
                 new SynthLayer { Hz = hz, Volume = 0.45f, Decay = 1.6f },
                 new SynthLayer { Hz = hz * 2f, Volume = 0.18f, Decay = 0.9f },
@@ -243,6 +259,14 @@ internal static class MusicKit
             return clip;
         clip = drum switch
         {
+            Percussion.Kick => Synth.Render("kick",
+                new SynthLayer { Hz = 150f, EndHz = 45f, PitchGlide = 0.04f, Volume = 0.95f, Attack = 0.002f, Decay = 0.3f },
+                new SynthLayer { Wave = Waveform.Noise, Volume = 0.12f, Decay = 0.008f, Filter = SynthFilter.LowPass, Cutoff = 3000f, Seed = 40 }),
+            Percussion.Snare => Synth.Render("snare",
+                new SynthLayer { Wave = Waveform.Noise, Volume = 0.8f, Decay = 0.17f, Filter = SynthFilter.HighPass, Cutoff = 1200f, Seed = 41 },
+                new SynthLayer { Wave = Waveform.Triangle, Hz = 190f, EndHz = 160f, Volume = 0.45f, Decay = 0.09f }),
+            Percussion.HiHat => Synth.Render("hi-hat",
+                new SynthLayer { Wave = Waveform.Noise, Volume = 0.5f, Decay = 0.05f, Filter = SynthFilter.HighPass, Cutoff = 7000f, Seed = 42 }),
             Percussion.Clap => Synth.Render("clap",
                 new SynthLayer { Wave = Waveform.Noise, Volume = 0.5f, Decay = 0.02f, Filter = SynthFilter.BandPass, Cutoff = 1300f, Resonance = 1.2f, Seed = 31 },
                 new SynthLayer { Wave = Waveform.Noise, Volume = 0.5f, Delay = 0.011f, Decay = 0.02f, Filter = SynthFilter.BandPass, Cutoff = 1250f, Resonance = 1.2f, Seed = 32 },
