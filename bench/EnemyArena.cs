@@ -7,6 +7,7 @@ using Engine.Assets;
 using Engine.Hosting;
 using Engine.Objects;
 using Engine.Physics;
+using Engine.Randomness;
 using Engine.Rendering;
 using Engine.Time;
 using LevelController;
@@ -57,6 +58,7 @@ internal sealed class EnemyArena
     private readonly List<string> _kinds = new();
     private readonly Queue<string> _respawns = new();
     private readonly Dictionary<int, string> _kindOfId = new();
+    private readonly SortedDictionary<int, Transform> _enemies = new();
     private readonly Random _random = new(1234);
     private GameObject _player = null!;
     private BulletsSystem _bullets = null!;
@@ -73,6 +75,8 @@ internal sealed class EnemyArena
     public void Build(EngineHost host, float bulletDamage)
     {
         GameTime.TimeScale = 1f;
+        // Seeded, so two runs of the same code fight the same fight and their fingerprints can be compared.
+        GameRandom.UseSeed(4321);
         CombatContent.Register();
         Bench.BenchStats.Use(new List<StatValue>
         {
@@ -103,6 +107,7 @@ internal sealed class EnemyArena
         OnKillNotifier.Instance!.OnKillWithKilledData += (id, _) =>
         {
             Kills++;
+            _enemies.Remove(id);
             if (_kindOfId.Remove(id, out var kind))
                 _respawns.Enqueue(kind);
         };
@@ -171,6 +176,20 @@ internal sealed class EnemyArena
         proxy.SetHp(setting.DefaultHealth * StatsContainer.GetStatValue(StatType.EnemyHealthFactor));
         proxy.Initialize(setting.RewardData);
         _kindOfId[proxy.ID] = kind;
+        _enemies[proxy.ID] = enemy.Transform;
+    }
+
+    /// <summary>A number summing up where every living enemy stands and how many died: equal for two runs that fought
+    /// the same fight.</summary>
+    public double Fingerprint()
+    {
+        double sum = Kills;
+        foreach (var (id, transform) in _enemies)
+        {
+            var p = transform.Position;
+            sum += (id % 97 + 1) * (p.X * 1.5 + p.Y);
+        }
+        return sum;
     }
 
     private void Respawn()

@@ -15,6 +15,10 @@ using UI.Modules.UI.Popups.ChooseCharacterPopup;
 using UI.Modules.UI.Popups.ChooseLevelPopup;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Popups.ChooseWeaponPopup;
+using UI.Modules.UI.Popups.GameOverPopup;
+using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.SimplePopup;
+using UI.Modules.UI.Popups.StatisticsPopup;
 using UI.Modules.UI.Screens.JoysticksScreen;
 using UI.Modules.UI.Screens.LoadingScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
@@ -90,15 +94,18 @@ public sealed class GamePlayer : IDisposable
         Host = Boot();
     }
 
+    /// <summary>Told the real milliseconds every frame took to compute, when set (the soak's frame times).</summary>
+    public Action<double>? FrameTimer { get; set; }
+
     /// <summary>Runs one frame.</summary>
-    public void Step() => Host.Step();
+    public void Step() => Frame();
 
     /// <summary>Runs frames for <paramref name="seconds"/> of real time.</summary>
     public void Play(double seconds)
     {
         long frames = (long)Math.Ceiling(seconds / FrameSecondsUsed);
         for (long i = 0; i < frames; i++)
-            Host.Step();
+            Frame();
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="seconds"/> of real time;
@@ -110,7 +117,7 @@ public sealed class GamePlayer : IDisposable
         {
             if (done())
                 return true;
-            Host.Step();
+            Frame();
         }
         return done();
     }
@@ -139,8 +146,9 @@ public sealed class GamePlayer : IDisposable
 
     /// <summary>From the main menu: Play, then each chooser progression opens with its current choice (Choose, the
     /// level chooser's Play), the three-upgrades offer at the run's start turned down, then the run until the gameplay
-    /// controls show.</summary>
-    public void StartRun()
+    /// controls show. <paramref name="onChooser"/>, when given, is told each chooser's controller type once it has
+    /// shown, before its choice is pressed.</summary>
+    public void StartRun(Action<Type>? onChooser = null)
     {
         ChoosersPassed.Clear();
         Press("Play");
@@ -152,6 +160,7 @@ public sealed class GamePlayer : IDisposable
                 break;
             Play(1.0);
             ChoosersPassed.Add(chooser.Name);
+            onChooser?.Invoke(chooser);
             Press(chooser == typeof(ChooseLevelPopupController) ? "Play" : "Choose");
             Await(() => OpenChooser() != chooser, 10, chooser.Name + " to close");
         }
@@ -159,6 +168,97 @@ public sealed class GamePlayer : IDisposable
         Press("No, thanks");
         Await(IsShown<JoysticksScreenController>, 30, "the run's gameplay controls");
     }
+
+    /// <summary>Upgrade cards picked at level-ups since the last boot.</summary>
+    public int UpgradesPicked { get; private set; }
+
+    /// <summary>Plays the run (the bot at the sticks) until the game-over or the run-end popup shows, at most
+    /// <paramref name="seconds"/>; at every level-up it picks the first card offered, and it turns down the ad offer.</summary>
+    public void PlayUntilRunEnds(double seconds = 600)
+    {
+        double end = Seconds + seconds;
+        while (true)
+        {
+            Await(() => RunEnded() || IsShown<ChooseUpgradePopupController>() || IsShown<SuperAdsPopupController>(),
+                Math.Max(0, end - Seconds), "the game-over or the run-end popup");
+            if (RunEnded())
+                break;
+            if (IsShown<SuperAdsPopupController>())
+            {
+                Play(1.0);
+                Press("No, thanks");
+                Await(() => !IsShown<SuperAdsPopupController>(), 10, "the ad offer to close");
+                continue;
+            }
+            PickUpgrade();
+        }
+        Play(1.0);
+    }
+
+    /// <summary>On the upgrade chooser: the first card, then Select; back in play once it has closed.</summary>
+    public void PickUpgrade()
+    {
+        AwaitScreen<ChooseUpgradePopupController>();
+        var view = View<ChooseUpgradePopupView>();
+        var card = view.Content.Transform.GetChild(0).GameObject.GetComponentInChildren<SimpleAnimatedButton>()
+            ?? throw new InvalidOperationException("The upgrade chooser offers no card.");
+        Press(card);
+        Press(view.SelectButton);
+        Await(() => !IsShown<ChooseUpgradePopupController>(), 10, "the upgrade chooser to close");
+        UpgradesPicked++;
+    }
+
+    private static bool RunEnded() => IsShown<GameOverPopupController>() || IsShown<StatisticsPopupController>();
+
+    /// <summary>On the game-over popup: Exit, then the run-end popup.</summary>
+    public void ExitToRunEnd()
+    {
+        Press(View<GameOverPopupView>().ExitButton);
+        AwaitScreen<StatisticsPopupController>();
+    }
+
+    /// <summary>On the game-over popup: Respawn, then the mock ad's "Get Reward"; play goes on once the popup has
+    /// closed.</summary>
+    public void Respawn()
+    {
+        Press(View<GameOverPopupView>().RespawnButton);
+        AwaitScreen<SimplePopupController>();
+        Press(MockRewardGranted);
+        Await(() => !IsShown<GameOverPopupController>(), 10, "the game-over popup to close");
+    }
+
+    /// <summary>On the run-end popup: its way out ("To Menu", or the new unlocks paged through with Next), then the
+    /// main menu.</summary>
+    public void LeaveRunEnd()
+    {
+        Press(View<StatisticsPopupView>().ExitButton);
+        Await(() => IsShown<NewUnlocksPopupController>() || IsShown<MainMenuScreenController>(), 30,
+            "the new unlocks or the main menu");
+        while (IsShown<NewUnlocksPopupController>() && !IsShown<MainMenuScreenController>())
+        {
+            Play(1.0);
+            if (FindButton("Next") is { } next)
+                Press(next);
+        }
+        AwaitScreen<MainMenuScreenController>(seconds: 30);
+        // The run's stop may have asked for an interstitial: the mock shows it over the menu.
+        if (IsShown<SimplePopupController>() && FindButton(MockInterstitialClose) is { } close)
+        {
+            Press(close);
+            Await(() => !IsShown<SimplePopupController>(), 10, "the mock interstitial to close");
+        }
+    }
+
+    /// <summary>The caption of the mock interstitial ad's button.</summary>
+    public const string MockInterstitialClose = "Close";
+
+    /// <summary>The caption of the mock rewarded ad's grant.</summary>
+    public const string MockRewardGranted = "Get Reward";
+
+    /// <summary>The view of the screen <typeparamref name="TView"/>.</summary>
+    public static TView View<TView>() where TView : Component =>
+        ProjectEntryPoint.Instance?.GameObject.GetComponentInChildren<TView>()
+        ?? throw new InvalidOperationException($"No {typeof(TView).Name} in the interface.");
 
     private static Type? OpenChooser() =>
         IsShown<ChooseCharacterPopupController>() ? typeof(ChooseCharacterPopupController)
@@ -182,13 +282,13 @@ public sealed class GamePlayer : IDisposable
             ?? throw new InvalidOperationException($"'{button.GameObject.Name}' has no rectangle to press.");
         var bounds = rect.GetScreenBounds();
         _mouse = new Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f);
-        Host.Step();
+        Frame();
         _mouseDown = true;
-        Host.Step();
+        Frame();
         _mouseDown = false;
-        Host.Step();
+        Frame();
         _mouse = MouseAway;
-        Host.Step();
+        Frame();
     }
 
     /// <summary>The topmost button shown whose caption's text key, or else whose caption, is
@@ -263,6 +363,18 @@ public sealed class GamePlayer : IDisposable
         _disposed = true;
         Host.Dispose();
         Engine.Diagnostics.Log.Reset();
+    }
+
+    private void Frame()
+    {
+        if (FrameTimer is not { } timer)
+        {
+            Host.Step();
+            return;
+        }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Host.Step();
+        timer(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     private HeadlessHost Boot()

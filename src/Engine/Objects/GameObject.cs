@@ -44,8 +44,20 @@ public sealed class GameObject
     /// <summary>The object's name.</summary>
     public string Name { get; set; }
 
+    private int _layer;
+
     /// <summary>The physics and drawing layer (0 to 31).</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            for (int i = 0; i < _components.Count; i++)
+                if (_components[i] is Physics.Collider2D collider) collider.LayerChanged();
+        }
+    }
 
     /// <summary>A free text tag.</summary>
     public string Tag { get; set; } = "Untagged";

@@ -6,6 +6,11 @@ namespace Engine.Objects;
 /// <summary>
 /// Position, rotation about the view axis and scale of a <see cref="GameObject"/>, relative to its parent.
 /// World values are cached and recomputed when the transform or a parent changes.
+/// <para>
+/// A move marks only the transform that moved; its children see it when they are next read, by finding their parent's
+/// version grown. Moving a creature's root therefore costs the same however many parts hang below it. The colliders in
+/// the moved subtree are told at once, so the physics queries know which shapes to read again.
+/// </para>
 /// </summary>
 public sealed class Transform
 {
@@ -23,9 +28,14 @@ public sealed class Transform
     private float _worldAngle;
     private bool _dirty = true;
     private int _version;
+    private int _parentVersion;
+    private Physics.Collider2D[]? _colliders;
+    private int _colliderCount;
+    private int _collidersBelow; // on this transform and every descendant
 
     /// <summary>Grows whenever any transform starts to move (goes from up to date to dirty); while it stays the same, no
-    /// transform's <see cref="Version"/> can change. Only ever compared for equality, so it needs no reset.</summary>
+    /// transform's <see cref="Version"/> can change (a child's version follows its parent's). Only ever compared for
+    /// equality, so it needs no reset.</summary>
     internal static int ChangeCount { get; private set; }
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
@@ -151,8 +161,10 @@ public sealed class Transform
         var oldScene = GameObject.Scene;
         if (_parent != null) _parent._children.Remove(this);
         else oldScene?.RemoveRoot(GameObject);
+        _parent?.CountCollidersAbove(-_collidersBelow);
 
         _parent = parent;
+        parent?.CountCollidersAbove(_collidersBelow);
         if (parent != null)
         {
             parent._children.Add(this);
@@ -192,7 +204,7 @@ public sealed class Transform
 
     internal void RemoveFromParentForDestroy()
     {
-        if (_parent != null) { _parent._children.Remove(this); _parent = null; }
+        if (_parent != null) { _parent._children.Remove(this); _parent.CountCollidersAbove(-_collidersBelow); _parent = null; }
         else GameObject.Scene?.RemoveRoot(GameObject);
     }
 
@@ -203,16 +215,59 @@ public sealed class Transform
         list.Insert(index, item);
     }
 
+    // Only this transform is marked: a child finds out on its next read that its parent's version grew. While it is
+    // dirty no query can have read the colliders below since they were told, so they need telling only on this change.
     private void MarkDirty()
     {
         if (_dirty) return;
         _dirty = true;
         ChangeCount = unchecked(ChangeCount + 1);
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+        if (_collidersBelow > 0) TellColliders();
+    }
+
+    /// <summary>Tells every collider on this transform and below that its shape moved.</summary>
+    private void TellColliders()
+    {
+        for (int i = 0; i < _colliderCount; i++) _colliders![i].TransformMoved();
+        if (_collidersBelow == _colliderCount) return;
+        for (int i = 0; i < _children.Count; i++)
+            if (_children[i]._collidersBelow > 0) _children[i].TellColliders();
+    }
+
+    /// <summary>Starts telling <paramref name="collider"/> each time this transform or a parent starts to move.</summary>
+    internal void AddCollider(Physics.Collider2D collider)
+    {
+        _colliders ??= new Physics.Collider2D[1];
+        if (_colliderCount == _colliders.Length) Array.Resize(ref _colliders, _colliderCount * 2);
+        _colliders[_colliderCount++] = collider;
+        CountCollidersAbove(1);
+    }
+
+    /// <summary>Stops telling <paramref name="collider"/> about moves.</summary>
+    internal void RemoveCollider(Physics.Collider2D collider)
+    {
+        int at = _colliders is null ? -1 : Array.IndexOf(_colliders, collider, 0, _colliderCount);
+        if (at < 0) return;
+        _colliderCount--;
+        Array.Copy(_colliders!, at + 1, _colliders!, at, _colliderCount - at);
+        _colliders![_colliderCount] = null!;
+        CountCollidersAbove(-1);
+    }
+
+    private void CountCollidersAbove(int change)
+    {
+        if (change == 0) return;
+        for (var t = this; t != null; t = t._parent) t._collidersBelow += change;
     }
 
     private void Refresh()
     {
+        var parent = _parent;
+        if (parent != null)
+        {
+            parent.Refresh();
+            if (parent._version != _parentVersion) _dirty = true;
+        }
         if (!_dirty) return;
         if (_localAngle != _trigAngle)
         {
@@ -225,10 +280,11 @@ public sealed class Transform
             -_localScale.Y * _sin, _localScale.Y * _cos, 0, 0,
             0, 0, _localScale.Z, 0,
             _localPosition.X, _localPosition.Y, _localPosition.Z, 1);
-        if (_parent != null)
+        if (parent != null)
         {
-            _localToWorld = local * _parent.LocalToWorld;
-            _worldAngle = _parent.Angle + _localAngle;
+            _localToWorld = local * parent._localToWorld;
+            _worldAngle = parent._worldAngle + _localAngle;
+            _parentVersion = parent._version;
         }
         else
         {

@@ -135,6 +135,12 @@ public abstract class Collider2D : Component
         return true;
     }
 
+    /// <summary>The transform (or a parent) started to move.</summary>
+    internal void TransformMoved() => RegisteredIn?.NoteMoved(Handle);
+
+    /// <summary>The object's layer changed.</summary>
+    internal void LayerChanged() => RegisteredIn?.NoteLayer(Handle, GameObject.Layer);
+
     /// <inheritdoc />
     protected internal sealed override void OnEnable() => Physics2D.World.Add(this);
 

@@ -6,10 +6,12 @@ namespace Engine.Physics;
 
 /// <summary>
 /// The registered colliders, kept in flat arrays by handle (a slot reused after removal), and their grid. Queries read a
-/// candidate's shape, bins, id and stamp from these arrays; the collider itself is touched only to report it, and its
-/// transform only for the one version check that keeps the shape exact. A collider is binned by its bounds grown by
-/// <see cref="BinMargin"/>, and re-binned only when its bounds leave that margin, so small moves cost one version check
-/// per frame.
+/// candidate's shape, bins, id, layer, stamp and moved flag from these arrays; the collider itself is touched only to
+/// report it, and its transform only when the collider's moved flag says its shape is behind. A transform raises the
+/// flags of its colliders when it starts to move (itself or through a parent), and the object's layer is copied here
+/// when it changes, so looking at a candidate that did not move reads no object at all. A collider is binned by its
+/// bounds grown by <see cref="BinMargin"/>, and re-binned only when its bounds leave that margin, so small moves cost
+/// one shape update per frame.
 /// </summary>
 internal sealed class PhysicsWorld
 {
@@ -19,21 +21,20 @@ internal sealed class PhysicsWorld
     private WorldShape[] _shapes = new WorldShape[256];
     private Bins[] _bins = new Bins[256];
     private int[] _ids = new int[256];
-    private int[] _versions = new int[256];
+    private int[] _layers = new int[256];
     private int[] _stamps = new int[256];
     private bool[] _pending = new bool[256];
+    private bool[] _moved = new bool[256];
     private int[] _free = new int[64];
     private int _freeCount;
     private int _highWater;
 
     private readonly List<int> _pendingRebin = new(64);
+    // The handles whose moved flag went up since the last sync (a handle may be listed again after a query caught it up).
+    private readonly List<int> _movedList = new(256);
     private SpatialHash _grid;
     private int _stamp;
     private int _nextId;
-
-    // While Transform.ChangeCount still equals this, every registered collider's shape matches its transform's version:
-    // true of an empty world, kept by every add and established by each sync.
-    private int _changesAtSync = Transform.ChangeCount;
 
     public PhysicsWorld(float cellSize = 2f, float binMargin = 0.25f)
     {
@@ -53,17 +54,29 @@ internal sealed class PhysicsWorld
     public int IdOf(int handle) => _ids[handle];
     public ref readonly WorldShape ShapeOf(int handle) => ref _shapes[handle];
 
-    /// <summary>The collider's layer, read from its object now.</summary>
-    public int LayerOf(int handle) => _objects[handle]!.Layer;
+    /// <summary>The collider's layer: its object's layer, kept up to date by the object.</summary>
+    public int LayerOf(int handle) => _layers[handle];
 
-    /// <summary>A candidate's shape at its transform's current version; one that moved out of its bins is re-binned after
-    /// the query (the grid is being walked). When no transform anywhere moved since the sync, the stored shape is current.</summary>
+    /// <summary>A candidate's shape at its transform's current state; one that moved out of its bins is re-binned after
+    /// the query (the grid is being walked).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref readonly WorldShape Current(int handle)
     {
-        if (Transform.ChangeCount != _changesAtSync && _transforms[handle]!.Version != _versions[handle]) CatchUp(handle);
+        if (_moved[handle]) CatchUp(handle);
         return ref _shapes[handle];
     }
+
+    /// <summary>The collider at <paramref name="handle"/> started to move: its shape is read again before the next query
+    /// looks at it, and at the next sync at the latest.</summary>
+    public void NoteMoved(int handle)
+    {
+        if (_moved[handle]) return;
+        _moved[handle] = true;
+        _movedList.Add(handle);
+    }
+
+    /// <summary>The object of the collider at <paramref name="handle"/> changed its layer.</summary>
+    public void NoteLayer(int handle, int layer) => _layers[handle] = layer;
 
     private void CatchUp(int handle)
     {
@@ -86,6 +99,8 @@ internal sealed class PhysicsWorld
         _transforms[h] = c.Transform;
         _objects[h] = c.GameObject;
         _ids[h] = c.Id;
+        _layers[h] = c.GameObject.Layer;
+        c.Transform.AddCollider(c);
         Count++;
         Update(h, out _, out _);
         SetBins(h);
@@ -104,6 +119,8 @@ internal sealed class PhysicsWorld
             _pending[h] = false;
             _pendingRebin.Remove(h);
         }
+        _moved[h] = false;
+        _transforms[h]!.RemoveCollider(c);
         _colliders[h] = null;
         _transforms[h] = null;
         _objects[h] = null;
@@ -151,9 +168,10 @@ internal sealed class PhysicsWorld
             Array.Resize(ref _shapes, size);
             Array.Resize(ref _bins, size);
             Array.Resize(ref _ids, size);
-            Array.Resize(ref _versions, size);
+            Array.Resize(ref _layers, size);
             Array.Resize(ref _stamps, size);
             Array.Resize(ref _pending, size);
+            Array.Resize(ref _moved, size);
             _grid.Attach(_bins, _stamps);
         }
         return _highWater++;
@@ -161,19 +179,19 @@ internal sealed class PhysicsWorld
 
     // ---- keeping up with transforms --------------------------------------------------------------------------
 
-    /// <summary>Picks up every transform whose version changed; re-bins the colliders that left their margin.</summary>
+    /// <summary>Picks up every collider whose transform moved; re-bins the colliders that left their margin.</summary>
     public void SyncTransforms()
     {
-        for (int h = 0; h < _highWater; h++)
+        for (int i = 0; i < _movedList.Count; i++)
         {
-            var transform = _transforms[h];
-            if (transform == null || transform.Version == _versions[h]) continue;
+            int h = _movedList[i];
+            if (!_moved[h]) continue; // caught up by a query, or removed
             Update(h, out var min, out var max);
             if (!_bins[h].Contains(min, max)) Rebin(h);
         }
+        _movedList.Clear();
         FlushPending();
         if (_grid.NeedsRebuild) _grid.Rebuild(_colliders, _highWater);
-        _changesAtSync = Transform.ChangeCount;
     }
 
     public void FlushPending()
@@ -195,7 +213,7 @@ internal sealed class PhysicsWorld
         var c = _colliders[h]!;
         c.UpdateShape();
         _shapes[h] = c.Shape;
-        _versions[h] = c.ShapeVersion;
+        _moved[h] = false;
         min = c.ShapeMin;
         max = c.ShapeMax;
     }

@@ -1,6 +1,5 @@
 using Cameras;
 using Characters;
-using Characters.Actions;
 using Containers;
 using EntryPoints;
 using Extensions;
@@ -77,11 +76,10 @@ internal static class GameStatics
         ScreenProvider.Reset();
         CustomCursor.Reset();
         CombatSounds.Reset();
-        BlackHoleCooldown.Reset();
+        BlackHoleController.ResetCooldown();
         SolidTiles.Reset();
         TileSpawner.Reset();
         SpawnedCharacters.Reset();
-        SpawnMainBossAction.Reset();
         LevelController.Survivors.SpawnController.Reset();
         LevelController.Survivors.SurvivorsLevelController.Reset();
         PathController.Reset();
@@ -98,6 +96,8 @@ internal static class GameStatics
         InventoryCustomPopupController.Reset();
         Screens.ItemListParts.Reset();
         Screens.ChooseUpgradePopup.Reset();
+        UI.Modules.UI.Popups.TimeredButtonPopup.TimeredButtonPopupController.Reset();
+        UI.Modules.UI.Popups.SimpleCountDownTimerPopup.SimpleCountDownTimerPopupController.Reset();
         LevelController.ExpirienceController.Reset();
         Systems.Collectables.CollectablesSpawner.Reset();
     }

@@ -11,7 +11,8 @@ using Content.Audio;
 namespace Content;
 
 /// <summary>The battle scene's hit settings: the knockback and blood drift factors, the enemy layers, the blood splash
-/// (a red burst that switches itself off when it has played), and the hit, death and explosion sounds. The template
+/// (a red burst that switches itself off when it has played), the hit effects' templates, and the hit, death and
+/// explosion sounds. The template
 /// "HitProcessor" builds a configured processor for a battle scene.</summary>
 public static class HitEffects
 {
@@ -50,12 +51,19 @@ public static class HitEffects
             renderer.SortingLayerId = effects;
             root.AddComponent<TimedDeactivation>().Lifetime = BloodLifetime;
         }));
-        AssetRegistry.Register(new Template(ProcessorId, root => Configure(root.AddComponent<HitProcessor>(), blood)));
+        Effects.HitEffectTemplates.Register();
+        var pushAway = AssetRegistry.Get<Template>(Effects.HitEffectTemplates.PushAwayRingId);
+        AssetRegistry.Register(new Template(ProcessorId, root => Configure(root.AddComponent<HitProcessor>(), blood, pushAway)));
     }
 
     /// <summary>Gives <paramref name="processor"/> the shipped settings.</summary>
-    public static void Configure(HitProcessor processor, Template? blood)
+    public static void Configure(HitProcessor processor, Template? blood, Template? pushAway = null)
     {
+        processor.ExplodeControllerReference = new AssetReference(Effects.HitEffectTemplates.ExplosionId);
+        processor.BanjoJumpControllerReference = new AssetReference(Effects.HitEffectTemplates.ChainStrikeId);
+        processor.FuelExplodeControllerReference = new AssetReference(Effects.HitEffectTemplates.FuelBurstId);
+        processor.BlackHoleReference = new AssetReference(Effects.HitEffectTemplates.BlackHoleId);
+        processor.PushAwayOnReloadPrefab = pushAway;
         processor.KnockbackForceFactor = KnockbackForceFactor;
         processor.BloodBulletSpeedFactor = BloodBulletSpeedFactor;
         processor.EnemyLayerMask = LayerMask.FromLayer(EnemyLayer);

@@ -26,12 +26,14 @@ namespace Content;
 /// enemies of every kind round the player, some of them shot dead), "characters", "weapons" or "levels" (that chooser,
 /// in place of the menu, whatever progression opens), "pause" (a run, then its pause popup), "gameover" (a run whose
 /// player loses every heart, so the game-over popup follows) or "runend" (a run with three upgrades picked, then lost
-/// through the run-end popup).</summary>
+/// through the run-end popup), "bosses" (a run with its last wave's bosses round the player at once)
+/// or "bosses-win" (the same, then every boss is struck dead and the run is won), "worms" (a run with the level's first
+/// worm near the player, eating, growing and cut in two).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
     public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
-        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser" };
+        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser", "bosses", "bosses-win", "worms" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -82,6 +84,15 @@ internal static class ScreenPreview
                 await PlayAsync(ui, turnOfferDown: true);
                 await Wait.Seconds(2f);
                 ExpirienceController.AddExpTillNextLevel();
+                break;
+            case "bosses":
+            case "bosses-win":
+                await PlayAsync(ui, turnOfferDown: true);
+                await Content.Bosses.BossPreview.RunAsync(win: name == "bosses-win");
+                break;
+            case "worms":
+                await PlayAsync(ui, turnOfferDown: true);
+                await Content.Bosses.BossPreview.RunWormAsync();
                 break;
             case "play":
             case "play-stop":

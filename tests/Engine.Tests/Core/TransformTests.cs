@@ -154,6 +154,38 @@ public sealed class TransformTests : IDisposable
         Assert.Equal(last, Versions());
     }
 
+    // Moves high up a chain reach the bottom whichever transforms were read in between: a child finds a parent's move
+    // on its own next read, also when the middle was read (and so brought up to date) first, or moved itself.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_grandchild_follows_every_move_above_it(bool readMiddleFirst, bool moveMiddleToo)
+    {
+        var root = new GameObject("root").Transform;
+        var middle = new GameObject("middle", root).Transform;
+        var leaf = new GameObject("leaf", middle).Transform;
+        middle.LocalPosition = new Vector3(1, 0, 0);
+        leaf.LocalPosition = new Vector3(0, 1, 0);
+        _ = leaf.Position;
+
+        for (int step = 1; step <= 3; step++)
+        {
+            root.LocalPosition = new Vector3(10 * step, 0, 0);
+            root.LocalAngle = 90 * step;
+            if (readMiddleFirst) _ = middle.Position;
+            if (moveMiddleToo) middle.LocalPosition = new Vector3(1 + step, 0, 0);
+
+            var expected = Vector3.Transform(new Vector3(0, 1, 0),
+                Matrix4x4.CreateTranslation(middle.LocalPosition) * Matrix4x4.CreateRotationZ(step * MathF.PI / 2) *
+                Matrix4x4.CreateTranslation(10 * step, 0, 0));
+            AssertNear(expected, leaf.Position);
+            Assert.Equal(90f * step, leaf.Angle, 3);
+            AssertNear(new Vector3(0, 1, 0), middle.InverseTransformPoint(expected));
+        }
+    }
+
     public enum Move { Position, Angle, Scale, ParentMoves, Reparent, NoChange, ReadOnly }
 
     [Theory]

@@ -89,6 +89,49 @@ public sealed class BroadphaseTests : PhysicsFixture
         Assert.Equal("child", Found(new Vector2(-20, 5)));
     }
 
+    public enum Branch { NewParentMoves, OldParentMoves, OldParentDestroyed, DetachedToRoot }
+
+    // A collider deep in a branch that changes parents follows its new chain of parents within the frame (a move within
+    // the margin, before any sync), and no longer the old one.
+    [Theory]
+    [InlineData(Branch.NewParentMoves)]
+    [InlineData(Branch.OldParentMoves)]
+    [InlineData(Branch.OldParentDestroyed)]
+    [InlineData(Branch.DetachedToRoot)]
+    public void A_collider_in_a_moved_branch_follows_its_new_parents(Branch change)
+    {
+        var oldParent = new GameObject("old");
+        var newParent = new GameObject("new");
+        newParent.Transform.Position2D = new Vector2(20, 0);
+        var branch = new GameObject("branch", oldParent.Transform);
+        var go = new GameObject("mover", branch.Transform);
+        go.AddComponent<CircleCollider2D>().Radius = 0.2f;
+        go.Transform.LocalPosition = new Vector3(1, 0, 0);
+        Physics2D.SyncTransforms();
+
+        branch.Transform.SetParent(change == Branch.DetachedToRoot ? null : newParent.Transform, keepWorldPosition: false);
+        Physics2D.SyncTransforms();
+        switch (change)
+        {
+            case Branch.NewParentMoves: newParent.Transform.Position2D = new Vector2(20.2f, 0.1f); break;
+            case Branch.OldParentMoves: oldParent.Transform.Position2D = new Vector2(5, 5); break;
+            case Branch.OldParentDestroyed: oldParent.Destroy(); Host.Step(); break;
+            case Branch.DetachedToRoot: branch.Transform.Position2D = new Vector2(0.2f, 0); break;
+        }
+
+        var now = go.Transform.Position2D;
+        var expected = change switch
+        {
+            Branch.NewParentMoves => new Vector2(21.2f, 0.1f),
+            Branch.DetachedToRoot => new Vector2(1.2f, 0),
+            _ => new Vector2(21, 0),
+        };
+        Assert.True(Vector2.Distance(expected, now) < 1e-4f, $"at {now}");
+        Assert.Equal("mover", Found(now));
+        Assert.Equal(1, Physics2D.CircleCast(now - new Vector2(1, 0), 0.1f, Vector2.UnitX, 2, Hits, LayerMask.All));
+        Assert.Equal(1 - 0.2f - 0.1f, Hits[0].Distance, 4);
+    }
+
     public enum Removal { DisableComponent, DeactivateObject, DeactivateParent, DestroyObject, DestroyComponent }
 
     [Theory]

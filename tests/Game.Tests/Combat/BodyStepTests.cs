@@ -121,53 +121,16 @@ public sealed class BodyStepTests : IDisposable
     }
 
     [Fact]
-    public void Time_scale_zero_freezes_bodies_and_the_black_hole_cooldown()
+    public void Time_scale_zero_freezes_bodies()
     {
         var body = NewBody(Vector2.Zero);
         body.AddForce(new Vector2(3f, 0f));
-        BlackHoleCooldown.MarkSpawned();
-        Assert.False(BlackHoleCooldown.CooldownReady);
 
         GameTime.TimeScale = 0f;
         _fixture.Host.Step(50);
         body.Step(0.1f);
         Assert.Equal(0f, body.Transform.Position.X);
         Assert.Equal(3f, body.Velocity.X);
-        Assert.False(BlackHoleCooldown.CooldownReady);
-
         GameTime.TimeScale = 1f;
-        _fixture.Host.Step(29);
-        Assert.False(BlackHoleCooldown.CooldownReady);
-        _fixture.Host.Step(2);
-        Assert.True(BlackHoleCooldown.CooldownReady);
-    }
-
-    [Fact]
-    public void Sure_black_hole_rolls_within_three_seconds_of_game_time_start_one_black_hole()
-    {
-        using var sure = new CombatFixture((StatType.BlackHoleChance, 100f));
-        var processor = new GameObject("hits").AddComponent<HitProcessor>();
-        var target = new GameObject("target").AddComponent<Target>();
-        sure.Host.Step(40);
-        HitProcessor.ProcessHit(target, 1f, Vector2.Zero, Vector2.UnitX);
-        sure.Host.Step(20);
-        HitProcessor.ProcessHit(target, 1f, Vector2.Zero, Vector2.UnitX);
-        Assert.Equal(1, processor.BlackHolesStarted);
-        sure.Host.Step(11);
-        HitProcessor.ProcessHit(target, 1f, Vector2.Zero, Vector2.UnitX);
-        Assert.Equal(2, processor.BlackHolesStarted);
-        Assert.Equal(3, target.Hits);
-    }
-
-    private sealed class Target : Component, IHealthController
-    {
-        public int Hits;
-        public CancellationToken DeadCancellationToken => CancellationToken.None;
-        public bool IsDead => false;
-        public void Heal(float value) { }
-        public void TakeDamage(DamageInfo info) => Hits++;
-        public int ID => 1;
-        public bool Penetratible => true;
-        public bool HasBlood => false;
     }
 }

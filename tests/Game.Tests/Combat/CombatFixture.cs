@@ -28,7 +28,7 @@ public sealed class CombatFixture : IDisposable
         PlayerHealth.Reset();
         UpgradesDataContainer.Reset();
         CombatSounds.Reset();
-        BlackHoleCooldown.Reset();
+        BlackHoleController.ResetCooldown();
         SolidTiles.Reset();
     }
 

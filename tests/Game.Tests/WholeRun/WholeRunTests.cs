@@ -2,14 +2,30 @@ using System.Numerics;
 using Bench.WholeRun;
 using Characters;
 using Engine;
+using System.Globalization;
+using System.Text.Json;
 using Engine.Time;
+using Systems.Localization;
+using Systems.Statistics;
+using Containers;
+using Engine.UI;
+using EntryPoints;
+using Systems.Currency;
+using UI.Modules.UI;
+using UI.Modules.UI.Popups.ChooseCharacterPopup;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
+using UI.Modules.UI.Screens.CurrencyScreen;
+using UI.Modules.UI.Screens.MainMenuScreen;
+using UI.Modules.UI.Screens.SettingsScreen;
+using UI.Modules.UI.Popups.GameOverPopup;
+using UI.Modules.UI.Popups.StatisticsPopup;
 
 namespace Game.Tests.WholeRun;
 
 /// <summary>Whole runs: the real game booted from its boot scene and played through its real buttons and sticks.</summary>
 public sealed class WholeRunTests : IDisposable
 {
-    private readonly WholeGame _game = new(seed: 11);
+    private readonly WholeGame _game = new(seed: 11, profile: WholeGame.Veteran);
 
     public void Dispose() => _game.Dispose();
 
@@ -28,6 +44,151 @@ public sealed class WholeRunTests : IDisposable
         Assert.Equal(1f, GameTime.TimeScale);
         Assert.True(Vector3.Distance(start, PlayerProxy.Position) > 2f,
             $"the player stayed near {start}, at {PlayerProxy.Position}");
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_lost_run_goes_from_the_menu_through_the_choosers_game_over_and_the_payout_back_to_the_menu_and_is_saved()
+    {
+        Player.AwaitMenu();
+        Player.StartRun();
+        Player.Bot.Moves = false;
+        Player.PlayUntilRunEnds();
+
+        Assert.True(GamePlayer.IsShown<GameOverPopupController>());
+        Player.ExitToRunEnd();
+        var runEnd = GamePlayer.View<StatisticsPopupView>();
+        string title = runEnd.TitleText.Text;
+        int score = int.Parse(runEnd.ScoreText.Text, CultureInfo.InvariantCulture);
+        var run = RuntimeStatistics.Instance!;
+        var kills = new Dictionary<EnemyType, uint>(run.Killed);
+        int damage = run.DamageDealt;
+        Player.LeaveRunEnd();
+
+        Assert.Equal(new[] { "ChooseCharacterPopupController", "ChooseWeaponPopupController", "ChooseLevelPopupController" },
+            Player.ChoosersPassed);
+        Assert.Equal(LocalizationHelper.GetLocalizedString("Lose"), title);
+        Assert.True(score > 0 && damage > 0 && kills.GetValueOrDefault(EnemyType.Enemy) > 0,
+            $"the run paid {score} for {damage} damage and {kills.GetValueOrDefault(EnemyType.Enemy)} kills");
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.False(GamePlayer.IsShown<GameOverPopupController>() || GamePlayer.IsShown<StatisticsPopupController>(),
+            "a popup of the run stayed open over the menu");
+        using var saved = JsonDocument.Parse(File.ReadAllText(Player.ProfilePath));
+        var statistics = saved.RootElement.GetProperty("statistics");
+        Assert.Equal(score, saved.RootElement.GetProperty("currency").GetProperty("Gold").GetInt32());
+        Assert.Equal(damage, statistics.GetProperty("damage_dealt").GetInt32());
+        foreach (var (type, count) in kills)
+        {
+            long before = type == EnemyType.Enemy ? 200 : 0;
+            Assert.Equal(before + count, statistics.GetProperty("killed_enemies").GetProperty(type.ToString()).GetInt64());
+        }
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_revival_for_the_mock_ad_resumes_where_the_player_fell_with_a_level_up_then_the_run_is_lost()
+    {
+        Player.AwaitMenu();
+        Player.StartRun();
+        Player.Bot.Moves = false;
+        Player.PlayUntilRunEnds();
+        Vector3 fell = PlayerProxy.Position;
+        int picked = Player.UpgradesPicked;
+
+        Player.Respawn();
+        Player.AwaitScreen<ChooseUpgradePopupController>();
+
+        Assert.False(PlayerProxy.IsDead);
+        Assert.True(Vector3.Distance(fell, PlayerProxy.Instance!.Transform.Position) < 0.5f,
+            $"fell at {fell}, back at {PlayerProxy.Instance.Transform.Position}");
+        Assert.Equal(0f, GameTime.TimeScale);
+        Player.PickUpgrade();
+        Assert.Equal(1f, GameTime.TimeScale);
+        Player.PlayUntilRunEnds();
+        Assert.True(GamePlayer.IsShown<GameOverPopupController>());
+        Player.ExitToRunEnd();
+        Assert.Equal(Player.UpgradesPicked, GamePlayer.View<StatisticsPopupView>().SpawnedObjects.Count);
+        Assert.True(Player.UpgradesPicked > picked);
+        Player.LeaveRunEnd();
+        Assert.Empty(_game.Errors);
+    }
+}
+
+/// <summary>Whole runs over the same folder or the same seed, one game at a time.</summary>
+public sealed class WholeRunRepeatTests
+{
+    // A veteran's lost run from boot to the menu again; the saved profile's bytes and the run's score.
+    private static (byte[] Profile, string Score) LoseARun(int seed)
+    {
+        using var game = new WholeGame(seed, profile: WholeGame.Veteran);
+        var player = game.Player;
+        player.AwaitMenu();
+        player.StartRun();
+        player.Bot.Moves = false;
+        player.PlayUntilRunEnds();
+        player.ExitToRunEnd();
+        string score = GamePlayer.View<StatisticsPopupView>().ScoreText.Text;
+        player.LeaveRunEnd();
+        Assert.Empty(game.Errors);
+        return (File.ReadAllBytes(player.ProfilePath), score);
+    }
+
+    [Fact]
+    public void Two_runs_with_one_seed_save_the_same_bytes_and_score_and_another_seed_plays_another_run()
+    {
+        var first = LoseARun(seed: 5);
+        var again = LoseARun(seed: 5);
+        var other = LoseARun(seed: 6);
+
+        Assert.Equal(first.Score, again.Score);
+        Assert.Equal(first.Profile, again.Profile);
+        Assert.NotEqual(first.Profile, other.Profile);
+    }
+}
+
+/// <summary>A second start of the game over the folder a first one played in.</summary>
+public sealed class WholeRunRestartTests : IDisposable
+{
+    // A veteran with gold enough to buy the second character, which the kills have unlocked.
+    private readonly WholeGame _game = new(seed: 8, profile: WholeGame.Veteran.Replace("\"saveId\": 1,",
+        "\"saveId\": 1, \"currency\": {\"Gold\": 600}, \"shop\": {\"unlocked_items\": [\"Bruiser\"]},"));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_new_game_over_the_same_folder_shows_the_gold_the_selections_and_the_settings_the_last_one_left()
+    {
+        var player = _game.Player;
+        player.AwaitMenu();
+        player.Press("Options");
+        player.AwaitScreen<SettingsScreenController>();
+        player.Press("Русский");
+        player.Press(GamePlayer.View<SettingsScreenView>().ExitButton);
+        // The second character, bought for gold and chosen.
+        player.StartRun(chooser =>
+        {
+            if (chooser != typeof(ChooseCharacterPopupController))
+                return;
+            var view = GamePlayer.View<ChooseCharacterPopupView>();
+            player.Press(view.Content.Transform.GetChild(1).GameObject.GetComponent<BaseInventoryItemView>()!.Button);
+            player.Press(view.BuyButton!);
+            player.Play(1.0);
+        });
+        string character = RuntimeDataContainer.CurrentCharacterSettings!.SaveFileName;
+        player.Bot.Moves = false;
+        player.PlayUntilRunEnds();
+        player.ExitToRunEnd();
+        player.LeaveRunEnd();
+        int gold = PlayerCurrencyWallet.GetCurrencyValue(CurrencyType.Gold);
+
+        _game.Restart();
+        player.AwaitMenu();
+
+        Assert.Equal(ProjectEntryPoint.PlayerCharactersTable!.PlayerCharacters[1].SaveFileName, character);
+        Assert.Equal(character, RuntimeDataContainer.CurrentCharacterSettings!.SaveFileName);
+        Assert.Equal(gold, PlayerCurrencyWallet.GetCurrencyValue(CurrencyType.Gold));
+        Assert.Contains(gold.ToString(CultureInfo.InvariantCulture), GamePlayer.TextsOf<CurrencyScreenView>());
+        Assert.Contains("Играть", GamePlayer.TextsOf<MainMenuScreenView>());
         Assert.Empty(_game.Errors);
     }
 }

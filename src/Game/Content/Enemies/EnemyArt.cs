@@ -32,6 +32,7 @@ public static class EnemyArt
             case EnemyLookKind.Scorpion: Scorpion(pixels, palette, wave); break;
             case EnemyLookKind.Cactus: Cactus(pixels, palette, wave); break;
             case EnemyLookKind.Crate: Crate(pixels, palette); break;
+            default: Bosses.BossArt.TryDraw(kind, pixels, palette, wave); break;
         }
         return pixels;
     }

@@ -26,4 +26,25 @@ public enum EnemyLookKind
 
     /// <summary>A wooden crate with braces.</summary>
     Crate,
+
+    /// <summary>A horned giant in plate with a cape (a main boss).</summary>
+    Warlord,
+
+    /// <summary>A hooded caster with a glowing staff.</summary>
+    Shaman,
+
+    /// <summary>A plated charger with a great horn.</summary>
+    Charger,
+
+    /// <summary>A floating stone eye ringed by plates.</summary>
+    Sentinel,
+
+    /// <summary>A worm's head with its mandibles.</summary>
+    WormHead,
+
+    /// <summary>A worm's banded body segment.</summary>
+    WormBody,
+
+    /// <summary>A worm's tapering tail.</summary>
+    WormTail,
 }

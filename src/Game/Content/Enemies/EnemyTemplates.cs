@@ -34,7 +34,8 @@ public static class EnemyTemplates
     private const int FlameFrames = 3;
     private const int FlameFrameRate = 5;
 
-    private sealed record Art(List<Sprite> Walk, Sprite? Variant);
+    /// <summary>A look's walk cycle and its extra.</summary>
+    internal sealed record Art(List<Sprite> Walk, Sprite? Variant);
 
     /// <summary>The rows the templates were built from, in file order.</summary>
     public static IReadOnlyList<EnemyTemplateSetting> Rows { get; private set; } = Array.Empty<EnemyTemplateSetting>();
@@ -52,47 +53,77 @@ public static class EnemyTemplates
         int world = SortingLayers.Add("World");
 
         var sheet = new SpriteSheet(width: 1024);
-        var walkIndices = new List<(List<int> Walk, int Variant)>();
-        foreach (var row in file.Enemies)
-        {
-            var look = row.Look;
-            var palette = new EnemyArt.Palette(look.Body, look.Shade, look.Accent, look.Eye);
-            int frames = Math.Max(1, look.Frames);
-            var walk = new List<int>(frames);
-            for (int i = 0; i < frames; i++)
-                walk.Add(sheet.Add(EnemyArt.Draw(look.Kind, palette, look.Pixels, i / (float)frames), $"{row.Id}_{i}"));
-            int variant = look.RandomVariant ? sheet.Add(EnemyArt.DrawVariant(look.Kind, palette, look.Pixels), row.Id + "_variant") : -1;
-            walkIndices.Add((walk, variant));
-        }
+        var walkIndices = file.Enemies.ConvertAll(row => AddLook(sheet, row));
         var bones = new List<int>();
         for (int i = 0; i < 3; i++)
             bones.Add(sheet.Add(EnemyArt.Bone(i, file.BoneBurst.Color), "bone" + i));
-        var flames = new List<int>();
-        for (int i = 0; i < FlameFrames; i++)
-            flames.Add(sheet.Add(EnemyArt.Flames(32, i / (float)FlameFrames), "flames" + i));
-        int roots = sheet.Add(EnemyArt.Roots(32), "roots");
+        var status = AddStatusLooks(sheet);
         sheet.Build("Enemies", file.PixelsPerUnit);
 
         var burst = AssetRegistry.Register(new Template(file.BoneBurst.Id, root =>
             BuildBurst(root, file.BoneBurst, bones.ConvertAll(i => sheet[i]), world)));
-        var flameSprites = flames.ConvertAll(i => sheet[i]);
-        var tint = Material.CreateTint(Color.White);
-        var fireSound = GameAudio.Sound(CharacterSounds.Fire);
+        var shared = new SharedLooks(sheet, status, world);
         for (int r = 0; r < file.Enemies.Count; r++)
         {
             var row = file.Enemies[r];
-            var art = new Art(walkIndices[r].Walk.ConvertAll(i => sheet[i]), walkIndices[r].Variant >= 0 ? sheet[walkIndices[r].Variant] : null);
-            var dissolve = DissolveLook.Create(row.Death.DissolveEdge, row.Look.Pixels / (float)sheet.Texture!.Width);
-            var looks = new Looks(art, flameSprites, sheet[roots], tint, dissolve, world, fireSound);
+            var looks = shared.For(row, walkIndices[r]);
             AssetRegistry.Register(new Template(row.Id, root => Build(root, row, looks, burst)));
         }
 
-        RegisterSettings();
+        Settings = RegisterSettings(SettingsFile);
     }
 
-    private static void RegisterSettings()
+    /// <summary>Draws the walk cycle of <paramref name="row"/>'s look (and its extra, when it wears one) onto
+    /// <paramref name="sheet"/>; the pictures' indices on the sheet.</summary>
+    internal static (List<int> Walk, int Variant) AddLook(SpriteSheet sheet, EnemyTemplateSetting row)
     {
-        var path = SettingsFiles.PathOf(SettingsFile);
+        var look = row.Look;
+        var palette = new EnemyArt.Palette(look.Body, look.Shade, look.Accent, look.Eye);
+        int frames = Math.Max(1, look.Frames);
+        var walk = new List<int>(frames);
+        for (int i = 0; i < frames; i++)
+            walk.Add(sheet.Add(EnemyArt.Draw(look.Kind, palette, look.Pixels, i / (float)frames), $"{row.Id}_{i}"));
+        int variant = look.RandomVariant ? sheet.Add(EnemyArt.DrawVariant(look.Kind, palette, look.Pixels), row.Id + "_variant") : -1;
+        return (walk, variant);
+    }
+
+    /// <summary>Draws the flames and the roots shown over a burning or rooted character onto <paramref name="sheet"/>.</summary>
+    internal static (List<int> Flames, int Roots) AddStatusLooks(SpriteSheet sheet)
+    {
+        var flames = new List<int>();
+        for (int i = 0; i < FlameFrames; i++)
+            flames.Add(sheet.Add(EnemyArt.Flames(32, i / (float)FlameFrames), "flames" + i));
+        return (flames, sheet.Add(EnemyArt.Roots(32), "roots"));
+    }
+
+    /// <summary>What every character drawn on one built sheet shares: the status pictures, the tint material, the
+    /// world's sorting layer and the fire sound.</summary>
+    internal sealed class SharedLooks(SpriteSheet sheet, (List<int> Flames, int Roots) status, int sortingLayer)
+    {
+        private readonly List<Sprite> _flames = status.Flames.ConvertAll(i => sheet[i]);
+        private readonly Material _tint = Material.CreateTint(Color.White);
+        private readonly AudioData _fireSound = GameAudio.Sound(CharacterSounds.Fire);
+
+        /// <summary>The looks of <paramref name="row"/>, whose pictures <see cref="AddLook"/> put on the sheet.</summary>
+        public Looks For(EnemyTemplateSetting row, (List<int> Walk, int Variant) look) =>
+            For(look.Walk, look.Variant, row.Death.DissolveEdge, row.Look.Pixels);
+
+        /// <summary>The looks of a walk cycle on the sheet (and its extra, or -1), dissolving with an edge of
+        /// <paramref name="dissolveEdge"/> over pictures <paramref name="pixels"/> across.</summary>
+        public Looks For(List<int> walk, int variant, Color dissolveEdge, int pixels)
+        {
+            var art = new Art(walk.ConvertAll(i => sheet[i]), variant >= 0 ? sheet[variant] : null);
+            var dissolve = DissolveLook.Create(dissolveEdge, pixels / (float)sheet.Texture!.Width);
+            return new Looks(art, _flames, sheet[status.Roots], _tint, dissolve, sortingLayer, _fireSound);
+        }
+    }
+
+    /// <summary>Registers every enemy setting of the settings file <paramref name="name"/> by its id and returns them in
+    /// file order. A setting that names no registered template is an authoring error; it is logged and still
+    /// registered.</summary>
+    internal static List<KeyValuePair<string, EnemySetting>> RegisterSettings(string name)
+    {
+        var path = SettingsFiles.PathOf(name);
         var settings = SettingsJson.Load<Dictionary<string, EnemySetting>>(path) ?? new Dictionary<string, EnemySetting>();
         foreach (var (id, setting) in settings)
         {
@@ -100,12 +131,15 @@ public static class EnemyTemplates
                 Log.Error($"{path}: enemy \"{id}\" names the object \"{setting.CharacterReference}\", which is no enemy template.");
             AssetRegistry.Register(id, setting);
         }
-        Settings = settings.ToList();
+        return settings.ToList();
     }
 
-    private sealed record Looks(Art Art, List<Sprite> Flames, Sprite Roots, Material Tint, Material Dissolve, int SortingLayer, AudioData? FireSound);
+    /// <summary>Everything a character template is drawn with.</summary>
+    internal sealed record Looks(Art Art, List<Sprite> Flames, Sprite Roots, Material Tint, Material Dissolve, int SortingLayer, AudioData? FireSound);
 
-    private static void Build(GameObject root, EnemyTemplateSetting row, Looks looks, Template burst)
+    /// <summary>Builds the character of <paramref name="row"/> on <paramref name="root"/>: body, statuses, hit points,
+    /// reward, death, model and status effects, the chase and the bite when the row has them.</summary>
+    internal static void Build(GameObject root, EnemyTemplateSetting row, Looks looks, Template burst)
     {
         root.Name = row.Id;
         root.Layer = LayerMask.NameToLayer("Enemies");
@@ -147,23 +181,7 @@ public static class EnemyTemplates
         var health = root.AddComponent<CharacterHealth>();
         var proxy = root.AddComponent<CharacterProxy>();
 
-        // The status effects ride upright over the body, scaled to its size.
-        float effectScale = row.Body.Radius * 2.4f;
-        var flames = Renderer(new GameObject("Flames", root.Transform), looks.Flames[0], null, looks.SortingLayer, 3).GameObject;
-        flames.Transform.LocalScale = new Vector3(effectScale, effectScale, 1f);
-        var flicker = flames.AddComponent<SpriteFrameAnimation>();
-        flicker.SpriteRenderer = flames.GetComponent<SpriteRenderer>();
-        flicker.SpriteFrames = looks.Flames;
-        flicker.FrameRate = FlameFrameRate;
-        var fire = flames.AddComponent<FireApplyDamage>();
-        fire.HealthController = proxy;
-        fire.FireAudioData = looks.FireSound;
-        flames.SetActive(false);
-        var roots = Renderer(new GameObject("Roots", root.Transform), looks.Roots, null, looks.SortingLayer, 2).GameObject;
-        roots.Transform.LocalScale = new Vector3(effectScale, effectScale, 1f);
-        roots.SetActive(false);
-        statuses.StatusEffects.Add(new StatusEffectData(StatusType.Fire, flames));
-        statuses.StatusEffects.Add(new StatusEffectData(StatusType.Root, roots));
+        AddStatusEffects(root, statuses, looks, proxy, row.Body.Radius);
 
         death.StatusesController = statuses;
         death.KillReward = reward;
@@ -213,7 +231,31 @@ public static class EnemyTemplates
         death.ComponentsToDisable.Add(walk);
     }
 
-    private static SpriteRenderer Renderer(GameObject go, Sprite sprite, Material? material, int sortingLayer, int order)
+    /// <summary>The flames of the fire status (which burn <paramref name="target"/>) and the roots of the root status,
+    /// over a body of <paramref name="radius"/>, shown while their statuses run.</summary>
+    internal static void AddStatusEffects(GameObject root, StatusesController statuses, Looks looks, IHealthController target, float radius)
+    {
+        // The status effects ride upright over the body, scaled to its size.
+        float effectScale = radius * 2.4f;
+        var flames = Renderer(new GameObject("Flames", root.Transform), looks.Flames[0], null, looks.SortingLayer, 3).GameObject;
+        flames.Transform.LocalScale = new Vector3(effectScale, effectScale, 1f);
+        var flicker = flames.AddComponent<SpriteFrameAnimation>();
+        flicker.SpriteRenderer = flames.GetComponent<SpriteRenderer>();
+        flicker.SpriteFrames = looks.Flames;
+        flicker.FrameRate = FlameFrameRate;
+        var fire = flames.AddComponent<FireApplyDamage>();
+        fire.HealthController = target;
+        fire.FireAudioData = looks.FireSound;
+        flames.SetActive(false);
+        var roots = Renderer(new GameObject("Roots", root.Transform), looks.Roots, null, looks.SortingLayer, 2).GameObject;
+        roots.Transform.LocalScale = new Vector3(effectScale, effectScale, 1f);
+        roots.SetActive(false);
+        statuses.StatusEffects.Add(new StatusEffectData(StatusType.Fire, flames));
+        statuses.StatusEffects.Add(new StatusEffectData(StatusType.Root, roots));
+    }
+
+    /// <summary>A sprite renderer on <paramref name="go"/>.</summary>
+    internal static SpriteRenderer Renderer(GameObject go, Sprite sprite, Material? material, int sortingLayer, int order)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;

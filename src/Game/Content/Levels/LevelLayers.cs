@@ -17,6 +17,9 @@ public static class LevelLayers
     /// <summary>Sorting layer of the mining blocks, over the ground.</summary>
     public const string BlocksSorting = "Blocks";
 
+    /// <summary>Sorting layer of the effects that lie on the ground (black holes, fire rings), under the characters.</summary>
+    public const string GroundEffectsSorting = "GroundEffects";
+
     /// <summary>Sorting layer of characters, obstacles and weapons.</summary>
     public const string WorldSorting = "World";
 
@@ -28,6 +31,7 @@ public static class LevelLayers
     {
         SortingLayers.Add(GroundSorting);
         SortingLayers.Add(BlocksSorting);
+        SortingLayers.Add(GroundEffectsSorting);
         SortingLayers.Add(WorldSorting);
         SortingLayers.Add(EffectsSorting);
     }

@@ -1,5 +1,7 @@
+using Engine.Diagnostics;
 using Engine.Objects;
 using EntryPoints;
+using Systems.Hit;
 
 namespace LevelController;
 
@@ -23,8 +25,8 @@ public sealed class LevelProxy : Component
         _environment = environment;
     }
 
-    /// <summary>Spawns the player (it exists once this returns), prepares the environment, then starts placing the
-    /// ground around the player without waiting for it.</summary>
+    /// <summary>Spawns the player (it exists once this returns), prepares the environment, makes the hit effects' pools,
+    /// then starts placing the ground around the player without waiting for it.</summary>
     /// <exception cref="InvalidOperationException">The content object has no game starter or no environment.</exception>
     public async Task StartLevelAsync(CancellationToken cancellationToken)
     {
@@ -32,8 +34,10 @@ public sealed class LevelProxy : Component
         var environment = _environment ?? throw new InvalidOperationException($"The level '{GameObject.Name}' has no environment.");
         await starter.InitializeAsync(cancellationToken);
         await environment.InitAsync();
-        // Seam: the hit effects' pools are made here, HitProcessor.Instance.InitializeAsync(cancellationToken), once
-        // the hit processor has them.
+        if (HitProcessor.Instance is { } hits)
+            await hits.InitializeAsync(cancellationToken);
+        else
+            Log.Warning("The battle scene has no hit processor; hits start no effects in this run.");
         environment.PlaceNewTilesAsyncVoid();
     }
 }

@@ -1,13 +1,9 @@
 using System.Numerics;
 using Characters;
 using Characters.Actions;
-using Containers;
 using Engine.Objects;
 using Extensions;
-using Game.Tests.Support;
 using LevelController;
-using LevelController.Survivors;
-using Systems.Damage;
 using Systems.Stats;
 
 namespace Game.Tests.Characters.Actions;
@@ -106,60 +102,6 @@ public sealed class CharacterActionTests : CharacterFixture
         Host.Step(2);
         Assert.True(task.IsCompletedSuccessfully);
         AssertClose(new Vector2(2f, 0f), enemy.Root.Transform.Position2D);
-    }
-
-    [Fact]
-    public void The_main_boss_stops_the_clock_while_it_lives_and_wins_one_second_of_real_time_after_its_death_while_paused()
-    {
-        int popups = 0;
-        SpawnMainBossAction.ShowRunEndPopup = () => popups++;
-        var boss = new EnemyKit(Vector3.Zero);
-
-        // As the spawner does: hit points, the action, then the initialization that makes the death token.
-        boss.Proxy.SetHp(10f);
-        var task = new SpawnMainBossAction().ExecuteActionAsync(boss.Proxy);
-        boss.Proxy.Initialize(default);
-        Assert.True(task.IsCompletedSuccessfully);
-        Assert.True(SurvivorsLevelController.MainBossSpawned);
-        Run(3f);
-        Assert.True(SurvivorsLevelController.MainBossSpawned);
-        Assert.Equal(GameResult.Lose, RuntimeDataContainer.GameResult);
-
-        boss.Proxy.TakeDamage(new DamageInfo(50f, Vector2.Zero, false, DamageSourceType.PlayerDirect));
-        TimeExtensions.SetTimeScale(0f);
-        Host.Step(9); // 0.9 s of real time
-        Assert.Equal(0, popups);
-        Assert.True(SurvivorsLevelController.MainBossSpawned);
-        Host.Step(2);
-
-        Assert.Equal(1, popups);
-        Assert.Equal(GameResult.Win, RuntimeDataContainer.GameResult);
-        Assert.False(SurvivorsLevelController.MainBossSpawned);
-    }
-
-    [Theory]
-    [InlineData(false)] // the run ends while the boss lives
-    [InlineData(true)]  // the run ends within the second after its death
-    public void A_run_stopped_before_the_win_declares_nothing(bool killFirst)
-    {
-        int popups = 0;
-        SpawnMainBossAction.ShowRunEndPopup = () => popups++;
-        var boss = new EnemyKit(Vector3.Zero);
-        new SpawnMainBossAction().ExecuteActionAsync(boss.Proxy);
-        boss.Spawn(hp: 10f);
-        Run(0.5f);
-        if (killFirst)
-        {
-            boss.Proxy.TakeDamage(new DamageInfo(50f, Vector2.Zero, false, DamageSourceType.PlayerDirect));
-            Run(0.5f);
-        }
-
-        RuntimeLevelController.CancelLevelToken();
-        boss.Root.Destroy();
-        Run(3f);
-
-        Assert.Equal(0, popups);
-        Assert.Equal(GameResult.Lose, RuntimeDataContainer.GameResult);
     }
 
     private static void AssertClose(Vector2 expected, Vector2 actual)

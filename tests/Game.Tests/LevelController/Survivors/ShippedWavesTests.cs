@@ -18,10 +18,16 @@ public sealed class ShippedWavesTests
 {
     public static TheoryData<string> Levels() => ShippedEnvironmentTests.Levels();
 
+    // The enemies' and the bosses' settings together: the waves name both.
     private static HashSet<string> EnemySettings()
     {
-        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(AssetRegistry.AssetsFolder, "Settings", "Enemies", "EnemySettings.json")));
-        return file.RootElement.EnumerateObject().Select(p => p.Name).ToHashSet();
+        var names = new HashSet<string>();
+        foreach (var name in new[] { "Enemies/EnemySettings.json", "Bosses/BossSettings.json" })
+        {
+            using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(AssetRegistry.AssetsFolder, "Settings", name)));
+            names.UnionWith(file.RootElement.EnumerateObject().Select(p => p.Name));
+        }
+        return names;
     }
 
     [Theory]
@@ -60,6 +66,8 @@ public sealed class ShippedWavesTests
     public void A_run_spawns_its_first_waves_enemies_off_screen_and_they_close_in_on_the_player()
     {
         using var game = new GameFixture(fixedStep: 1.0 / 30.0);
+        // The same spawn places and the same crowd every time, so every run of the test watches the same fight.
+        Engine.Randomness.GameRandom.UseSeed(3);
         GameBootstrap.Start();
         game.Host.Step(60);
         var ui = UIController.Instance!;

@@ -40,10 +40,8 @@ public sealed class WaveActionsTests : WaveFixture
     }
 
     [Fact]
-    public void A_main_boss_from_the_last_wave_holds_the_clock_until_it_dies_and_wins_the_run_a_second_later()
+    public void A_main_boss_from_the_last_wave_holds_the_clock_until_it_dies_and_the_run_is_won_a_second_later()
     {
-        int popups = 0;
-        SpawnMainBossAction.ShowRunEndPopup = () => popups++;
         Clock.Waves = [Quiet(), Quiet(new UniqueCharacterData(Other, 100f, 0.1f, 0.1f, new SpawnMainBossAction()))];
 
         Run(70f);
@@ -51,14 +49,12 @@ public sealed class WaveActionsTests : WaveFixture
         Run(120f);
         Assert.True(SurvivorsLevelController.MainBossSpawned);
         Assert.True(Clock.Enabled);
-        Assert.Equal(0, popups);
 
         boss.TakeDamage(new DamageInfo(1000f, Vector2.Zero, false, DamageSourceType.PlayerDirect));
         Run(0.8f);
-        Assert.Equal(0, popups);
+        Assert.Equal(GameResult.Lose, RuntimeDataContainer.GameResult);
         Run(0.5f);
 
-        Assert.Equal(1, popups);
         Assert.Equal(GameResult.Win, RuntimeDataContainer.GameResult);
         Assert.False(SurvivorsLevelController.MainBossSpawned);
     }

@@ -4,6 +4,8 @@ using Engine.Tasks;
 using Engine.Time;
 using LevelController;
 using LevelController.Survivors;
+using UI.Core.UI;
+using UI.Modules.UI.Popups.StatisticsPopup;
 
 namespace Characters.Actions;
 
@@ -14,10 +16,6 @@ public sealed class SpawnMainBossAction : ICharacterAction
 {
     /// <summary>Seconds of real time between the boss's death and the win.</summary>
     public const float WinDelay = 1f;
-
-    // Seam: the run-end popup. Its issue replaces this with UIController.Instance.ShowScreen of
-    // StatisticsPopupController.
-    internal static Action ShowRunEndPopup = static () => Log.Info("The run is won; the run-end popup is not part of this build yet.");
 
     public Task ExecuteActionAsync(ICharacterProxy character)
     {
@@ -36,11 +34,9 @@ public sealed class SpawnMainBossAction : ICharacterAction
         await Wait.RealSeconds(WinDelay, run);
         SurvivorsLevelController.MainBossSpawned = false;
         RuntimeDataContainer.GameResult = GameResult.Win;
-        ShowRunEndPopup();
-    }
-
-    internal static void Reset()
-    {
-        ShowRunEndPopup = static () => Log.Info("The run is won; the run-end popup is not part of this build yet.");
+        if (UIController.Instance is { } ui)
+            ui.ShowScreen<StatisticsPopupController>();
+        else
+            Log.Error("The run is won, but the run-end popup cannot open: there is no screen manager.");
     }
 }

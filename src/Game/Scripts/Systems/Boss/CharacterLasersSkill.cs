@@ -1,6 +1,7 @@
 using Engine.Objects;
 using Engine.Randomness;
 using Engine.Time;
+using Systems.Audio;
 using Systems.Statuses;
 
 namespace Systems.Boss;
@@ -30,6 +31,9 @@ public sealed class CharacterLasersSkill : BaseCharacterSkill
 
     public List<LaserView> LaserViews { get; } = new();
 
+    /// <summary>Played when a use lights at least one laser.</summary>
+    public AudioData? UseAudioData { get; set; }
+
     protected override void Start()
     {
         if (LasersContainer != null)
@@ -39,9 +43,17 @@ public sealed class CharacterLasersSkill : BaseCharacterSkill
     protected override void UseSkill()
     {
         _timer = -BeforeUseDelay;
+        bool lit = false;
         foreach (var laser in LaserViews)
+        {
             if (GameRandom.Value < ChancePerLaser)
+            {
                 laser.ActivateLaser(Duration, BeforeUseDelay);
+                lit = true;
+            }
+        }
+        if (lit)
+            AudioSystem.PlayAudio(UseAudioData);
     }
 
     protected override void ProcessingUpdate()

@@ -77,6 +77,15 @@ public sealed class CharacterHealth : Component
         DeathController.Initialize(id);
     }
 
+    /// <summary>Lets go of the death token's source: linked to the application's exit, it would otherwise stay
+    /// registered there, with every enemy of every run, until the process ends.</summary>
+    protected override void OnDestroy()
+    {
+        var source = _deadCancellationTokenSource;
+        _deadCancellationTokenSource = null;
+        source?.Dispose();
+    }
+
     /// <summary>Maximum and current hit points both become <paramref name="hp"/> truncated.</summary>
     public void SetHp(float hp)
     {

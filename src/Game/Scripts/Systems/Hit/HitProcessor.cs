@@ -1,5 +1,9 @@
 using System.Numerics;
 using Cameras;
+using Containers;
+using Engine.Assets;
+using Pools.Pool;
+using Pools.Register;
 using Characters;
 using Systems.Audio;
 using Engine.Diagnostics;
@@ -31,8 +35,17 @@ public sealed class HitProcessor : Component
     private static readonly List<DistanceEnemyPair> _targets = new(150);
     private static readonly Comparison<DistanceEnemyPair> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
+    /// <summary>Effect objects each pool is prewarmed with at a run's start.</summary>
+    public const int EffectPoolPrewarm = 10;
+
     private readonly Queue<GameObject> _onHitVfxPool = new();
+    private readonly Dictionary<ITargetActionPoolObject, EffectPlay> _plays = new();
     private OnKillNotifier? _subscribedBus;
+    private PoolSimpleAsync<ITargetActionPoolObject>? _explodePool;
+    private PoolSimpleAsync<ITargetActionPoolObject>? _banjoPool;
+    private PoolSimpleAsync<ITargetActionPoolObject>? _fuelExplodePool;
+    private PoolSimpleAsync<ITargetActionPoolObject>? _blackHolePool;
+    private bool _warnedNoPools;
 
     /// <summary>The scene's processor.</summary>
     public static HitProcessor? Instance { get; private set; }
@@ -49,6 +62,21 @@ public sealed class HitProcessor : Component
     /// <summary>The on-hit blood effect template; no blood without it.</summary>
     public Template? OnHitVfxBlood { get; set; }
 
+    /// <summary>The explosion template.</summary>
+    public AssetReference ExplodeControllerReference { get; set; }
+
+    /// <summary>The chain-strike template.</summary>
+    public AssetReference BanjoJumpControllerReference { get; set; }
+
+    /// <summary>The fuel-explosion template.</summary>
+    public AssetReference FuelExplodeControllerReference { get; set; }
+
+    /// <summary>The black-hole template.</summary>
+    public AssetReference BlackHoleReference { get; set; }
+
+    /// <summary>The push-away ring template.</summary>
+    public Template? PushAwayOnReloadPrefab { get; set; }
+
     /// <summary>Enemy layers.</summary>
     public LayerMask EnemyLayerMask { get; set; }
 
@@ -61,7 +89,7 @@ public sealed class HitProcessor : Component
     /// <summary>Sound of a hit explosion.</summary>
     public AudioData? ExplodeAudioData { get; set; }
 
-    /// <summary>Counters of the effects started, by kind (the effects themselves plug into the starters).</summary>
+    /// <summary>Counters of the effects started, by kind.</summary>
     public int ExplosionsStarted { get; private set; }
     public int FuelExplosionsStarted { get; private set; }
     public int BlackHolesStarted { get; private set; }
@@ -177,7 +205,7 @@ public sealed class HitProcessor : Component
                 statuses.AddStatus(StatusType.Root, StatsContainer.GetStatValue(StatType.RootTime));
         }
 
-        if (CheckRandomChance(StatsContainer.GetStatValue(StatType.BlackHoleChance)) && BlackHoleCooldown.CooldownReady)
+        if (CheckRandomChance(StatsContainer.GetStatValue(StatType.BlackHoleChance)) && BlackHoleController.CooldownReady)
             processor?.CreateBlackHole(position, new Vector3(dir, 0f));
 
         target.TakeDamage(new DamageInfo(damage, dir, crit, DamageSourceType.PlayerDirect));
@@ -206,30 +234,194 @@ public sealed class HitProcessor : Component
         CombatSounds.Play(DeadAudioData);
     }
 
-    // The effect starters. The pooled effects (explosion, fuel explosion, black hole, chain strike) plug in here: each
-    // starter will pull its effect from the pool, await it and return it. Until they exist a starter only counts the
-    // start (and the black hole keeps its cooldown), so nothing visible happens.
+    /// <summary>Makes the four effect pools, each keyed by its template's asset id and prewarmed with
+    /// <see cref="EffectPoolPrewarm"/> objects for this run: explosion, chain strike, fuel explosion, black hole. A
+    /// template that is not registered is logged and its effect stays off for the run.</summary>
+    public async Task InitializeAsync(CancellationToken token)
+    {
+        _explodePool = await CreateEffectPoolAsync(ExplodeControllerReference, token);
+        _banjoPool = await CreateEffectPoolAsync(BanjoJumpControllerReference, token);
+        _fuelExplodePool = await CreateEffectPoolAsync(FuelExplodeControllerReference, token);
+        _blackHolePool = await CreateEffectPoolAsync(BlackHoleReference, token);
+    }
 
     /// <summary>Starts an explosion of <paramref name="damage"/> at <paramref name="position"/>.</summary>
-    public void CreateExplode(float damage, Vector3 position) => ExplosionsStarted++;
+    public void CreateExplode(float damage, Vector3 position)
+    {
+        ExplosionsStarted++;
+        StartEffect(_explodePool, null, position, Vector3.Zero, damage);
+    }
 
     /// <summary>Starts a fuel explosion at <paramref name="position"/>.</summary>
-    public void CreateFuelExplode(Vector3 position) => FuelExplosionsStarted++;
+    public void CreateFuelExplode(Vector3 position)
+    {
+        FuelExplosionsStarted++;
+        StartEffect(_fuelExplodePool, null, position, Vector3.Zero, 0f);
+    }
 
     /// <summary>Starts a black hole at <paramref name="position"/> drifting along <paramref name="moveForce"/>.</summary>
     public void CreateBlackHole(Vector3 position, Vector3 moveForce)
     {
-        BlackHoleCooldown.MarkSpawned();
         BlackHolesStarted++;
+        StartEffect(_blackHolePool, null, position, moveForce, 0f);
     }
 
     /// <summary>Starts the chain strike from <paramref name="target"/>.</summary>
-    public void ProcessBanjoJumps(IHealthController target) => ChainStrikesStarted++;
-
-    /// <summary>Starts the push-away ring around <paramref name="parent"/> (an empty magazine with the upgrade).</summary>
-    public static void CreatePushAwayOnReloadAsync(Transform parent)
+    public void ProcessBanjoJumps(IHealthController target)
     {
-        // The push-away ring plugs in here with the other hit effects.
+        ChainStrikesStarted++;
+        StartEffect(_banjoPool, target, target.Transform.Position, Vector3.Zero, 0f);
+    }
+
+    /// <summary>Starts the push-away ring around <paramref name="parent"/> (an empty magazine with the upgrade): made at
+    /// the parent's place and carried by it, it pushes until its time is up and then destroys itself.</summary>
+    public static async Task CreatePushAwayOnReloadAsync(Transform parent)
+    {
+        if (Instance?.PushAwayOnReloadPrefab is not { } prefab)
+            return;
+        var position = parent.Position;
+        var ring = prefab.Instantiate(position, 0f, null);
+        ring.Transform.SetParent(parent, keepWorldPosition: true);
+        if (ring.GetComponent<PushAwayOnReloadController>() is not { } controller)
+        {
+            Log.Error("The push-away ring template has no " + nameof(PushAwayOnReloadController) + ": " + ring.Name);
+            ring.Destroy();
+            return;
+        }
+        await controller.StartAtPosition(position);
+    }
+
+    /// <summary>The effect pools of this run, in the order they are made (none before <see cref="InitializeAsync"/>).</summary>
+    public IEnumerable<PoolSimpleAsync<ITargetActionPoolObject>> EffectPools
+    {
+        get
+        {
+            if (_explodePool is not null) yield return _explodePool;
+            if (_banjoPool is not null) yield return _banjoPool;
+            if (_fuelExplodePool is not null) yield return _fuelExplodePool;
+            if (_blackHolePool is not null) yield return _blackHolePool;
+        }
+    }
+
+    /// <summary>Effects started and not yet back in their pools.</summary>
+    public int EffectsPlaying { get; private set; }
+
+    private static async Task<PoolSimpleAsync<ITargetActionPoolObject>?> CreateEffectPoolAsync(AssetReference reference,
+        CancellationToken token)
+    {
+        string id = reference.AssetId;
+        if (!reference.IsValid || !AssetRegistry.TryGet<Template>(id, out var template))
+        {
+            Log.Error("Hit effect template not found for '" + id + "'; that effect is off for this run.");
+            return null;
+        }
+        var pool = await PoolsContainer.ObjectsPool.GetOrCreatePool(id, EffectPoolPrewarm, () => SpawnEffect(template),
+            PoolAllocationType.SceneTemp);
+        token.ThrowIfCancellationRequested();
+        return pool;
+    }
+
+    private static Task<ITargetActionPoolObject> SpawnEffect(Template template)
+    {
+        var instance = template.Instantiate();
+        if (instance.GetComponent<ITargetActionPoolObject>() is { } effect)
+            return Task.FromResult(effect);
+        instance.Destroy();
+        throw new InvalidOperationException("The hit effect template '" + template.Id + "' has no " + nameof(ITargetActionPoolObject) + ".");
+    }
+
+    // Pulls an effect, plays it and gives it back once it has played. A ready effect is taken and awaited without
+    // allocating (the continuation is made once per effect object); an empty pool makes one more first.
+    private void StartEffect(PoolSimpleAsync<ITargetActionPoolObject>? pool, IHealthController? fromEnemy, Vector3 position,
+        Vector3 moveForce, float damage)
+    {
+        if (pool is null)
+        {
+            if (!_warnedNoPools)
+                Log.Warning("The hit effects' pools are not made for this run; effects are skipped.");
+            _warnedNoPools = true;
+            return;
+        }
+        if (pool.TryPull(out var effect))
+            Play(pool, effect, fromEnemy, position, moveForce, damage);
+        else
+            PullAndPlayAsync(pool, fromEnemy, position, moveForce, damage).Forget();
+    }
+
+    private async Task PullAndPlayAsync(PoolSimpleAsync<ITargetActionPoolObject> pool, IHealthController? fromEnemy, Vector3 position,
+        Vector3 moveForce, float damage)
+    {
+        ITargetActionPoolObject effect;
+        try
+        {
+            effect = await pool.PullAsync();
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        Play(pool, effect, fromEnemy, position, moveForce, damage);
+    }
+
+    private void Play(PoolSimpleAsync<ITargetActionPoolObject> pool, ITargetActionPoolObject effect, IHealthController? fromEnemy,
+        Vector3 position, Vector3 moveForce, float damage)
+    {
+        if (!_plays.TryGetValue(effect, out var play))
+            _plays[effect] = play = new EffectPlay(this, effect);
+        play.Pool = pool;
+        EffectsPlaying++;
+        try
+        {
+            play.Task = effect.ExecuteAsync(fromEnemy, position, moveForce, damage);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "A hit effect failed to start");
+            play.Task = default;
+        }
+        if (play.Task.IsCompleted)
+            play.Completed();
+        else
+            play.Task.ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(play.OnCompleted);
+    }
+
+    /// <summary>The running play of one pooled effect object, kept with the object and reused at every start.</summary>
+    private sealed class EffectPlay
+    {
+        private readonly HitProcessor _owner;
+        private readonly ITargetActionPoolObject _effect;
+
+        public EffectPlay(HitProcessor owner, ITargetActionPoolObject effect)
+        {
+            _owner = owner;
+            _effect = effect;
+            OnCompleted = Completed;
+        }
+
+        public PoolSimpleAsync<ITargetActionPoolObject>? Pool;
+        public ValueTask Task;
+        public readonly Action OnCompleted;
+
+        // The play ended: back to the pool, unless it was cut short by the object's destruction (the run's end).
+        public void Completed()
+        {
+            _owner.EffectsPlaying--;
+            var task = Task;
+            Task = default;
+            try
+            {
+                task.GetAwaiter().GetResult();
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, "A hit effect failed while it played");
+            }
+            Pool?.Push(_effect);
+        }
     }
 
     private void StartBlood(Vector2 impactPoint, Vector2 dir, Vector2 drift)

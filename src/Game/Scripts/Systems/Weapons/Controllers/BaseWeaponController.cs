@@ -170,7 +170,7 @@ public abstract class BaseWeaponController : IWeaponController
                 AudioSystem.PlayReloadSound(false);
                 IsOnFullCooldown = true;
                 if (UpgradesDataContainer.SpecialUpgradesTypes.Contains(SpecialUpgradesType.PushAwayOnReload) && MainTransform is not null)
-                    HitProcessor.CreatePushAwayOnReloadAsync(MainTransform);
+                    HitProcessor.CreatePushAwayOnReloadAsync(MainTransform).Forget();
             }
         }
         finally

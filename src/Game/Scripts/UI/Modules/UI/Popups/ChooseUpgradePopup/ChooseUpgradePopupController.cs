@@ -41,15 +41,6 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
         _onSelect = OnSelectClicked;
     }
 
-    /// <summary>The model (tests and the preview read the offer).</summary>
-    public ChooseUpgradePopupModel ScreenModel => Model;
-
-    /// <summary>The view.</summary>
-    public ChooseUpgradePopupView ScreenView => View;
-
-    /// <summary>Whether a reroll's ad answer or redraw is pending.</summary>
-    public bool IsRerollPending => _rerollPending;
-
     /// <inheritdoc />
     protected override void OnInitialize() { }
 

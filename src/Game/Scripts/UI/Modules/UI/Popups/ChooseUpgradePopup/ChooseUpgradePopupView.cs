@@ -54,6 +54,8 @@ public sealed class ChooseUpgradePopupView : BaseScreenView<ChooseUpgradePopupMo
     /// <summary>The cards of the current offer.</summary>
     public IReadOnlyList<UpgradePopupButtonView> SpawnedButtons => _cards.SpawnedButtons;
 
+    internal ChooseUpgradePopupModel ScreenModel => Model;
+
     /// <summary>Takes the template's parts; called while the template is built.</summary>
     public void BindContent(Template cardTemplate, Label rerollText, SimpleAnimatedButton reroll, GameObject rerollAdsImage,
         SimpleAnimatedButton select, SimpleAnimatedButton throwDice, RectTransform content)

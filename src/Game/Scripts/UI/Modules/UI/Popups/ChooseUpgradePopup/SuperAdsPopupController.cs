@@ -30,15 +30,6 @@ public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopup
         _onSelect = OnSelectClicked;
     }
 
-    /// <summary>The model (tests and the preview read the offer).</summary>
-    public SuperAdsPopupModel ScreenModel => Model;
-
-    /// <summary>The view.</summary>
-    public SuperAdsPopupView ScreenView => View;
-
-    /// <summary>Whether an ad's answer is pending.</summary>
-    public bool IsAdPending => _adPending;
-
     /// <inheritdoc />
     protected override void OnInitialize() { }
 
