@@ -34,6 +34,10 @@ namespace Bench.WholeRun;
 /// </summary>
 public sealed class GamePlayer : IDisposable
 {
+    /// <summary>The saved profile of a player who has played before: enough gold collected and enemies killed that
+    /// the character, weapon and level choosers are open.</summary>
+    public const string Veteran = "{\"saveId\": 1, \"statistics\": {\"gold_collected\": 500, \"killed_enemies\": {\"Enemy\": 200}}}";
+
     /// <summary>Real seconds of one frame: the game's own 60 frames per second.</summary>
     public const double FrameSeconds = 1.0 / 60.0;
 
@@ -153,10 +157,11 @@ public sealed class GamePlayer : IDisposable
     public List<string> ChoosersPassed { get; } = new();
 
     /// <summary>From the main menu: Play, then each chooser progression opens with its current choice (Choose, the
-    /// level chooser's Play), the three-upgrades offer at the run's start turned down, then the run until the gameplay
-    /// controls show. <paramref name="onChooser"/>, when given, is told each chooser's controller type once it has
-    /// shown, before its choice is pressed.</summary>
-    public void StartRun(Action<Type>? onChooser = null)
+    /// level chooser's Play), the three-upgrades offer at the run's start turned down (or, with
+    /// <paramref name="takeTheOffer"/>, taken for the platform's rewarded ad), then the run until the gameplay controls
+    /// show. <paramref name="onChooser"/>, when given, is told each chooser's controller type once it has shown, before
+    /// its choice is pressed.</summary>
+    public void StartRun(Action<Type>? onChooser = null, bool takeTheOffer = false)
     {
         ChoosersPassed.Clear();
         Press("Play");
@@ -173,7 +178,7 @@ public sealed class GamePlayer : IDisposable
             Await(() => OpenChooser() != chooser, 10, chooser.Name + " to close");
         }
         AwaitScreen<SuperAdsPopupController>(seconds: 30);
-        Press("No, thanks");
+        Press(takeTheOffer ? "Take all three" : "No, thanks");
         Await(IsShown<JoysticksScreenController>, 30, "the run's gameplay controls");
     }
 

@@ -19,7 +19,8 @@ namespace Content;
 
 /// <summary>Opens one screen over the main menu once start-up has finished, for looking at it (the "--open" flag):
 /// "settings", "unlocks" (the first weapons as new items), "play" (presses the menu's Play: a run starts, with its
-/// HUD, once the three-upgrades offer is turned down), "offer" (the same, left on the offer), "chooser" (the same, and
+/// HUD, once the three-upgrades offer is turned down), "offer" (the same, left on the offer), "ad" (the same, the
+/// offer taken: the platform's ad service serves its rewarded ad), "chooser" (the same, and
 /// two seconds in the player levels up and the upgrade chooser opens), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu), "player"
 /// (the selected character with its weapon in a small yard, in place of the menu), "upgrades" (the upgrade shop),
 /// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), "enemies" (a run with
@@ -33,7 +34,8 @@ internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
     public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
-        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser", "bosses", "bosses-win", "worms" };
+        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser", "bosses", "bosses-win", "worms",
+        "ad" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -79,6 +81,13 @@ internal static class ScreenPreview
                 break;
             case "offer":
                 await PlayAsync(ui, turnOfferDown: false);
+                break;
+            case "ad":
+                await PlayAsync(ui, turnOfferDown: false);
+                await Systems.Platform.Clients.ClientAnswer.UntilAsync(static () => Systems.Ads.BaseAdsService.Instance?.IsRewardedLoaded ?? false,
+                    10f, Engine.Application.ExitToken);
+                await Wait.RealSeconds(0.5f);
+                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<SuperAdsPopupView>(includeInactive: true)!.SelectButton.OnPointerClickCallback?.Invoke();
                 break;
             case "chooser":
                 await PlayAsync(ui, turnOfferDown: true);
