@@ -215,6 +215,13 @@ public sealed class MusicSystemTests : GameTestHost
         RunUntil(Now + 2.01);
         Assert.Equal(0.8f, Melody.UsedSources[0].Volume, 3);
         Assert.Equal(1f, MusicSystem.GetVolumeForLayerOrDefault(MusicLayerType.Melody, 1f));
+
+        // The run's stop: the music stops, then the layers are reset while silent; the next piece plays at its own.
+        MusicSystem.SetVolumeForLayer(MusicLayerType.Melody, 0f);
+        MusicSystem.StopAllMusic();
+        MusicSystem.ResetVolumeForLayer(MusicLayerType.Melody);
+        MusicSystem.PlayMusic(second);
+        Assert.Equal(0.7f, Melody.UsedSources[0].Volume);
     }
 
     [Theory]

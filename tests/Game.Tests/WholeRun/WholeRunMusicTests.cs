@@ -65,17 +65,20 @@ public sealed class WholeRunMusicTests : IDisposable
     }
 
     [Fact]
-    public void The_upgrade_chooser_of_a_level_up_turns_the_melody_down_until_a_card_is_picked()
+    public void The_game_over_silences_the_melody_a_revival_gives_it_back_and_the_next_level_up_turns_it_down_until_a_pick()
     {
         Player.AwaitMenu();
         Player.StartRun();
-        Player.Await(() => GamePlayer.IsShown<ChooseUpgradePopupController>() || GamePlayer.IsShown<GameOverPopupController>(),
-            300, "a level-up");
-        Assert.True(GamePlayer.IsShown<ChooseUpgradePopupController>());
+        Player.Bot.Moves = false;
+        Player.PlayUntilRunEnds();
+        Assert.Equal(0f, MusicSystem.GetVolumeForLayerOrDefault(MusicLayerType.Melody, 1f));
 
+        Player.Respawn();
+        Player.AwaitScreen<ChooseUpgradePopupController>();
         Assert.Equal(ChooseUpgradePopupController.DuckedMelodyVolume,
             MusicSystem.GetVolumeForLayerOrDefault(MusicLayerType.Melody, 1f));
         Player.PickUpgrade();
+
         Assert.Equal(-1f, MusicSystem.GetVolumeForLayerOrDefault(MusicLayerType.Melody, -1f));
         Assert.Empty(_game.Errors);
     }

@@ -113,12 +113,15 @@ public sealed class MusicSystem : Component
     }
 
     /// <summary>Removes the forced volume of <paramref name="layer"/> and glides its sources back to the piece's own
-    /// volume for that layer by the next bar. Does nothing while the layer is silent.</summary>
+    /// volume for that layer by the next bar. On a silent layer the forced volume goes too (the run's stop resets the
+    /// layers after stopping the music), so the next piece plays at its own volume.</summary>
     public static void ResetVolumeForLayer(MusicLayerType layer)
     {
-        if (_instance is not { } player || !player._currentlyPlaying.TryGetValue(layer, out PlayingMusicData? playing))
+        if (_instance is not { } player)
             return;
         player._forceVolumes.Remove(layer);
+        if (!player._currentlyPlaying.TryGetValue(layer, out PlayingMusicData? playing))
+            return;
         foreach (MusicLayerData entry in playing.PlayMusicData.AudioDataLoop)
         {
             if (entry.Type == layer)
