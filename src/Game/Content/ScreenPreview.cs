@@ -32,7 +32,8 @@ internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
     public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
-        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser", "bosses", "bosses-win" };
+        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser", "bosses", "bosses-win",
+        "blackhole", "explosion", "chain", "charges" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -75,6 +76,13 @@ internal static class ScreenPreview
             case "enemies":
                 await PlayAsync(ui, turnOfferDown: true);
                 await Content.Enemies.EnemyPreview.RunAsync();
+                break;
+            case "blackhole":
+            case "explosion":
+            case "chain":
+            case "charges":
+                await PlayAsync(ui, turnOfferDown: true);
+                await Effects.EffectsPreview.RunAsync(name);
                 break;
             case "offer":
                 await PlayAsync(ui, turnOfferDown: false);
