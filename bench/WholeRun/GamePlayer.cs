@@ -33,6 +33,10 @@ namespace Bench.WholeRun;
 /// </summary>
 public sealed class GamePlayer : IDisposable
 {
+    /// <summary>The saved profile of a player who has played before: enough gold collected and enemies killed that
+    /// the character, weapon and level choosers are open.</summary>
+    public const string Veteran = "{\"saveId\": 1, \"statistics\": {\"gold_collected\": 500, \"killed_enemies\": {\"Enemy\": 200}}}";
+
     /// <summary>Real seconds of one frame: the game's own 60 frames per second.</summary>
     public const double FrameSeconds = 1.0 / 60.0;
 
@@ -94,15 +98,18 @@ public sealed class GamePlayer : IDisposable
         Host = Boot();
     }
 
+    /// <summary>Told the real milliseconds every frame took to compute, when set (the soak's frame times).</summary>
+    public Action<double>? FrameTimer { get; set; }
+
     /// <summary>Runs one frame.</summary>
-    public void Step() => Host.Step();
+    public void Step() => Frame();
 
     /// <summary>Runs frames for <paramref name="seconds"/> of real time.</summary>
     public void Play(double seconds)
     {
         long frames = (long)Math.Ceiling(seconds / FrameSecondsUsed);
         for (long i = 0; i < frames; i++)
-            Host.Step();
+            Frame();
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="seconds"/> of real time;
@@ -114,7 +121,7 @@ public sealed class GamePlayer : IDisposable
         {
             if (done())
                 return true;
-            Host.Step();
+            Frame();
         }
         return done();
     }
@@ -142,10 +149,11 @@ public sealed class GamePlayer : IDisposable
     public List<string> ChoosersPassed { get; } = new();
 
     /// <summary>From the main menu: Play, then each chooser progression opens with its current choice (Choose, the
-    /// level chooser's Play), the three-upgrades offer at the run's start turned down, then the run until the gameplay
-    /// controls show. <paramref name="onChooser"/>, when given, is told each chooser's controller type once it has
-    /// shown, before its choice is pressed.</summary>
-    public void StartRun(Action<Type>? onChooser = null)
+    /// level chooser's Play), the three-upgrades offer at the run's start turned down (or, with
+    /// <paramref name="takeTheOffer"/>, taken for the platform's rewarded ad), then the run until the gameplay controls
+    /// show. <paramref name="onChooser"/>, when given, is told each chooser's controller type once it has shown, before
+    /// its choice is pressed.</summary>
+    public void StartRun(Action<Type>? onChooser = null, bool takeTheOffer = false)
     {
         ChoosersPassed.Clear();
         Press("Play");
@@ -162,7 +170,7 @@ public sealed class GamePlayer : IDisposable
             Await(() => OpenChooser() != chooser, 10, chooser.Name + " to close");
         }
         AwaitScreen<SuperAdsPopupController>(seconds: 30);
-        Press("No, thanks");
+        Press(takeTheOffer ? "Take all three" : "No, thanks");
         Await(IsShown<JoysticksScreenController>, 30, "the run's gameplay controls");
     }
 
@@ -238,7 +246,16 @@ public sealed class GamePlayer : IDisposable
                 Press(next);
         }
         AwaitScreen<MainMenuScreenController>(seconds: 30);
+        // The run's stop may have asked for an interstitial: the mock shows it over the menu.
+        if (IsShown<SimplePopupController>() && FindButton(MockInterstitialClose) is { } close)
+        {
+            Press(close);
+            Await(() => !IsShown<SimplePopupController>(), 10, "the mock interstitial to close");
+        }
     }
+
+    /// <summary>The caption of the mock interstitial ad's button.</summary>
+    public const string MockInterstitialClose = "Close";
 
     /// <summary>The caption of the mock rewarded ad's grant.</summary>
     public const string MockRewardGranted = "Get Reward";
@@ -270,13 +287,13 @@ public sealed class GamePlayer : IDisposable
             ?? throw new InvalidOperationException($"'{button.GameObject.Name}' has no rectangle to press.");
         var bounds = rect.GetScreenBounds();
         _mouse = new Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f);
-        Host.Step();
+        Frame();
         _mouseDown = true;
-        Host.Step();
+        Frame();
         _mouseDown = false;
-        Host.Step();
+        Frame();
         _mouse = MouseAway;
-        Host.Step();
+        Frame();
     }
 
     /// <summary>The topmost button shown whose caption's text key, or else whose caption, is
@@ -351,6 +368,18 @@ public sealed class GamePlayer : IDisposable
         _disposed = true;
         Host.Dispose();
         Engine.Diagnostics.Log.Reset();
+    }
+
+    private void Frame()
+    {
+        if (FrameTimer is not { } timer)
+        {
+            Host.Step();
+            return;
+        }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Host.Step();
+        timer(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     private HeadlessHost Boot()

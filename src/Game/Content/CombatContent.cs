@@ -6,7 +6,7 @@ using Engine.Physics;
 namespace Content;
 
 /// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the player characters, the hit
-/// settings and the enemies.</summary>
+/// settings, the enemies, the worms, the bosses and the elites.</summary>
 public static class CombatContent
 {
     /// <summary>The game's named physics layers.</summary>
@@ -23,6 +23,7 @@ public static class CombatContent
         Characters.PlayerTemplates.Register();
         HitEffects.Register();
         EnemyTemplates.Register();
+        Bosses.WormTemplates.Register();
         Bosses.BossTemplates.Register();
     }
 }

@@ -83,6 +83,8 @@ internal static class GameStatics
         LevelController.Survivors.SurvivorsLevelController.Reset();
         PathController.Reset();
         AdsPopup.Reset();
+        ExternalLinks.Reset();
+        StandIns.StandInScreen.Reset();
         UIController.Reset();
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();

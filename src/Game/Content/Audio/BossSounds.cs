@@ -3,8 +3,8 @@ using Systems.Audio;
 
 namespace Content.Audio;
 
-/// <summary>The bosses' and elites' synthesised sounds: each bullet boss its own volley, each dashing one its own
-/// stomp (repeated in step with the dash), each laser one the hum of its beams lighting up.</summary>
+/// <summary>The bosses', elites' and worms' synthesised sounds: each bullet boss its own volley, each dashing one its
+/// own stomp (repeated in step with the dash), each laser one the hum of its beams lighting up, each worm its chomp.</summary>
 public static class BossSounds
 {
     /// <summary>The shaman's volley: a hollow magic pulse.</summary>
@@ -34,6 +34,12 @@ public static class BossSounds
     /// <summary>The warlord's beams lighting up.</summary>
     public const string WarlordBeam = "Sound_Boss_WarlordBeam";
 
+    /// <summary>The burrowing worm biting into a meal.</summary>
+    public const string WormChomp = "Sound_Worm_Chomp";
+
+    /// <summary>The frost worm biting into a meal.</summary>
+    public const string FrostWormChomp = "Sound_Worm_FrostChomp";
+
     /// <summary>Every sound of the family by asset id.</summary>
     internal static readonly (string Id, Func<AudioData> Make)[] Sounds =
     [
@@ -46,7 +52,31 @@ public static class BossSounds
         (SentinelBeam, Beam),
         (WatcherBeam, ThinBeam),
         (WarlordBeam, DarkBeam),
+        (WormChomp, Chomp),
+        (FrostWormChomp, FrostChomp),
     ];
+
+    // Two quick wet snaps of the jaws and a low gulp.
+    private static AudioData Chomp() => new()
+    {
+        Clip = Synth.Render("worm-chomp",
+            new SynthLayer { Wave = Waveform.Noise, Volume = 0.4f, Decay = 0.05f, Filter = SynthFilter.BandPass, Cutoff = 1500f, Resonance = 1.4f, Seed = 81 },
+            new SynthLayer { Wave = Waveform.Noise, Volume = 0.35f, Delay = 0.09f, Decay = 0.05f, Filter = SynthFilter.BandPass, Cutoff = 1200f, Resonance = 1.4f, Seed = 82 },
+            new SynthLayer { Wave = Waveform.Sine, Hz = 180f, EndHz = 70f, PitchGlide = 0.08f, Volume = 0.35f, Delay = 0.12f, Decay = 0.22f }),
+        Volume = 0.5f,
+        Priority = 80,
+    };
+
+    // The same bite with a glassy crack of ice over it.
+    private static AudioData FrostChomp() => new()
+    {
+        Clip = Synth.Render("worm-frost-chomp",
+            new SynthLayer { Wave = Waveform.Noise, Volume = 0.35f, Decay = 0.05f, Filter = SynthFilter.BandPass, Cutoff = 2200f, Resonance = 1.6f, Seed = 83 },
+            new SynthLayer { Wave = Waveform.Triangle, Hz = 1800f, EndHz = 1200f, PitchGlide = 0.03f, Volume = 0.12f, Delay = 0.02f, Decay = 0.12f },
+            new SynthLayer { Wave = Waveform.Sine, Hz = 160f, EndHz = 60f, PitchGlide = 0.08f, Volume = 0.35f, Delay = 0.1f, Decay = 0.24f }),
+        Volume = 0.5f,
+        Priority = 80,
+    };
 
     // A square tone bending up through a resonant filter over a soft breath.
     private static AudioData Shaman() => new()

@@ -107,7 +107,7 @@ public static class BossTemplates
             skill.CanHitLayers = LayerMask.GetMask(bullets.CanHitLayers);
             skill.BulletPrefab = bullet;
             skill.ShootDatas.AddRange(bullets.Patterns);
-            skill.ShootAudioData = SoundOrNone(bullets.Sound);
+            skill.ShootAudioData = SoundOrNone(bullets.Sound, TemplatesFile);
         }
         if (row.Dash is { } dash)
         {
@@ -118,7 +118,7 @@ public static class BossTemplates
             skill.SortingTarget = root.GetComponent<SortingTarget>();
             skill.MoveCurve = dash.MoveCurve;
             skill.ModelTransform = root.FindChild("Model")?.Transform;
-            skill.JumpLoopAudio = SoundOrNone(dash.Sound);
+            skill.JumpLoopAudio = SoundOrNone(dash.Sound, TemplatesFile);
             skill.AudioLoopLenghtDivider = dash.AudioLoopLenghtDivider;
             var trail = new GameObject("DashTrail", root.Transform).AddComponent<TrailRenderer>();
             trail.StartWidth = dash.TrailWidth;
@@ -142,7 +142,7 @@ public static class BossTemplates
             skill.RotationSpeed = lasers.RotationSpeed;
             skill.ChancePerLaser = lasers.ChancePerLaser;
             skill.RotationCurve = lasers.RotationCurve;
-            skill.UseAudioData = SoundOrNone(lasers.Sound);
+            skill.UseAudioData = SoundOrNone(lasers.Sound, TemplatesFile);
             var stop = LayerMask.GetMask(lasers.StopLayers);
             for (int i = 0; i < lasers.Count; i++)
             {
@@ -185,18 +185,15 @@ public static class BossTemplates
         return skill;
     }
 
-    private static Systems.Audio.AudioData? SoundOrNone(string id)
+    /// <summary>The game sound <paramref name="id"/>; none for an empty id, and none with a logged error naming the
+    /// settings file <paramref name="file"/> for an id no sound has.</summary>
+    internal static Systems.Audio.AudioData? SoundOrNone(string id, string file)
     {
         if (string.IsNullOrEmpty(id))
             return null;
-        try
-        {
+        if (GameAudio.All.Any(sound => sound.Id == id))
             return GameAudio.Sound(id);
-        }
-        catch (KeyNotFoundException)
-        {
-            Log.Error($"{SettingsFiles.PathOf(TemplatesFile)}: no game sound has the id \"{id}\"; the skill plays none.");
-            return null;
-        }
+        Log.Error($"{SettingsFiles.PathOf(file)}: no game sound has the id \"{id}\"; it plays none.");
+        return null;
     }
 }

@@ -105,10 +105,15 @@ public static class EnemyTemplates
         private readonly AudioData _fireSound = GameAudio.Sound(CharacterSounds.Fire);
 
         /// <summary>The looks of <paramref name="row"/>, whose pictures <see cref="AddLook"/> put on the sheet.</summary>
-        public Looks For(EnemyTemplateSetting row, (List<int> Walk, int Variant) look)
+        public Looks For(EnemyTemplateSetting row, (List<int> Walk, int Variant) look) =>
+            For(look.Walk, look.Variant, row.Death.DissolveEdge, row.Look.Pixels);
+
+        /// <summary>The looks of a walk cycle on the sheet (and its extra, or -1), dissolving with an edge of
+        /// <paramref name="dissolveEdge"/> over pictures <paramref name="pixels"/> across.</summary>
+        public Looks For(List<int> walk, int variant, Color dissolveEdge, int pixels)
         {
-            var art = new Art(look.Walk.ConvertAll(i => sheet[i]), look.Variant >= 0 ? sheet[look.Variant] : null);
-            var dissolve = DissolveLook.Create(row.Death.DissolveEdge, row.Look.Pixels / (float)sheet.Texture!.Width);
+            var art = new Art(walk.ConvertAll(i => sheet[i]), variant >= 0 ? sheet[variant] : null);
+            var dissolve = DissolveLook.Create(dissolveEdge, pixels / (float)sheet.Texture!.Width);
             return new Looks(art, _flames, sheet[status.Roots], _tint, dissolve, sortingLayer, _fireSound);
         }
     }
@@ -176,23 +181,7 @@ public static class EnemyTemplates
         var health = root.AddComponent<CharacterHealth>();
         var proxy = root.AddComponent<CharacterProxy>();
 
-        // The status effects ride upright over the body, scaled to its size.
-        float effectScale = row.Body.Radius * 2.4f;
-        var flames = Renderer(new GameObject("Flames", root.Transform), looks.Flames[0], null, looks.SortingLayer, 3).GameObject;
-        flames.Transform.LocalScale = new Vector3(effectScale, effectScale, 1f);
-        var flicker = flames.AddComponent<SpriteFrameAnimation>();
-        flicker.SpriteRenderer = flames.GetComponent<SpriteRenderer>();
-        flicker.SpriteFrames = looks.Flames;
-        flicker.FrameRate = FlameFrameRate;
-        var fire = flames.AddComponent<FireApplyDamage>();
-        fire.HealthController = proxy;
-        fire.FireAudioData = looks.FireSound;
-        flames.SetActive(false);
-        var roots = Renderer(new GameObject("Roots", root.Transform), looks.Roots, null, looks.SortingLayer, 2).GameObject;
-        roots.Transform.LocalScale = new Vector3(effectScale, effectScale, 1f);
-        roots.SetActive(false);
-        statuses.StatusEffects.Add(new StatusEffectData(StatusType.Fire, flames));
-        statuses.StatusEffects.Add(new StatusEffectData(StatusType.Root, roots));
+        AddStatusEffects(root, statuses, looks, proxy, row.Body.Radius);
 
         death.StatusesController = statuses;
         death.KillReward = reward;
@@ -242,7 +231,31 @@ public static class EnemyTemplates
         death.ComponentsToDisable.Add(walk);
     }
 
-    private static SpriteRenderer Renderer(GameObject go, Sprite sprite, Material? material, int sortingLayer, int order)
+    /// <summary>The flames of the fire status (which burn <paramref name="target"/>) and the roots of the root status,
+    /// over a body of <paramref name="radius"/>, shown while their statuses run.</summary>
+    internal static void AddStatusEffects(GameObject root, StatusesController statuses, Looks looks, IHealthController target, float radius)
+    {
+        // The status effects ride upright over the body, scaled to its size.
+        float effectScale = radius * 2.4f;
+        var flames = Renderer(new GameObject("Flames", root.Transform), looks.Flames[0], null, looks.SortingLayer, 3).GameObject;
+        flames.Transform.LocalScale = new Vector3(effectScale, effectScale, 1f);
+        var flicker = flames.AddComponent<SpriteFrameAnimation>();
+        flicker.SpriteRenderer = flames.GetComponent<SpriteRenderer>();
+        flicker.SpriteFrames = looks.Flames;
+        flicker.FrameRate = FlameFrameRate;
+        var fire = flames.AddComponent<FireApplyDamage>();
+        fire.HealthController = target;
+        fire.FireAudioData = looks.FireSound;
+        flames.SetActive(false);
+        var roots = Renderer(new GameObject("Roots", root.Transform), looks.Roots, null, looks.SortingLayer, 2).GameObject;
+        roots.Transform.LocalScale = new Vector3(effectScale, effectScale, 1f);
+        roots.SetActive(false);
+        statuses.StatusEffects.Add(new StatusEffectData(StatusType.Fire, flames));
+        statuses.StatusEffects.Add(new StatusEffectData(StatusType.Root, roots));
+    }
+
+    /// <summary>A sprite renderer on <paramref name="go"/>.</summary>
+    internal static SpriteRenderer Renderer(GameObject go, Sprite sprite, Material? material, int sortingLayer, int order)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;

@@ -128,7 +128,7 @@ public sealed class ProjectEntryPoint : Component
         Application.TargetFrameRate = 60;
         TweenEngine.SetCapacity(TweenCapacity, SequenceCapacity);
         OnKillNotifier.Activate();
-        _platformService = CreatePlatformService(_authoring.PlatformType);
+        _platformService = PlatformServices.Create(_authoring.PlatformType, _authoring.Store);
     }
 
     /// <inheritdoc />
@@ -238,28 +238,13 @@ public sealed class ProjectEntryPoint : Component
         await _uiController.ShowScreenAsync<MainMenuScreenController>();
     }
 
-    private static void SendGameReady()
+    // The web portal's game-ready notice, once per process; the other builds have no portal to tell.
+    private void SendGameReady()
     {
         if (_gameReadySent)
             return;
         _gameReadySent = true;
-    }
-
-    private static IPlatformService? CreatePlatformService(PlatformType platformType)
-    {
-        switch (platformType)
-        {
-            case PlatformType.Mock:
-                return new DefaultPlatformService();
-            case PlatformType.Yandex:
-            case PlatformType.Google:
-            case PlatformType.RuStore:
-                Log.Error($"The {platformType} platform is not part of this build; start-up stops.");
-                return null;
-            default:
-                Log.Error($"Unknown platform type {(int)platformType}; expected Mock, Yandex, Google or RuStore. Start-up stops.");
-                return null;
-        }
+        (_platformService as YandexPlatformService)?.GameReady();
     }
 
     // The saved weapon with its saved skin (else its first skin), the saved character, the saved bullet colour and the

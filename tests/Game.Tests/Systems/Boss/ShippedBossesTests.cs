@@ -36,14 +36,16 @@ public sealed class ShippedBossesTests : CharacterFixture
         _hearts.Initialize(1000);
     }
 
-    public static TheoryData<string> SettingIds()
+    /// <summary>The settings of the shipped bosses and elites (of "Bosses/BossSettings.json" when
+    /// <paramref name="worms"/> is false) or of the worms.</summary>
+    public static TheoryData<string> SettingIds(bool worms) => new(Ids(worms));
+
+    public static List<string> Ids(bool worms)
     {
-        var data = new TheoryData<string>();
-        var settings = SettingsJson.Load<Dictionary<string, EnemySetting>>(
-            Path.Combine(AppContext.BaseDirectory, "Assets", "Settings", "Bosses", "BossSettings.json"))!;
-        foreach (var id in settings.Keys)
-            data.Add(id);
-        return data;
+        var folder = Path.Combine(AppContext.BaseDirectory, "Assets", "Settings", "Bosses");
+        var wormIds = SettingsJson.Load<WormTemplatesFile>(Path.Combine(folder, "WormTemplates.json"))!.Worms.Select(w => w.Id).ToHashSet();
+        return SettingsJson.Load<Dictionary<string, EnemySetting>>(Path.Combine(folder, "BossSettings.json"))!
+            .Where(s => wormIds.Contains(s.Value.CharacterReference.AssetId) == worms).Select(s => s.Key).ToList();
     }
 
     private static BossTemplateSetting RowOf(EnemySetting setting) =>
@@ -57,7 +59,7 @@ public sealed class ShippedBossesTests : CharacterFixture
 
         Assert.Empty(log.Errors);
         Assert.NotEmpty(BossTemplates.Settings);
-        var rows = BossTemplates.Settings.Select(s => RowOf(s.Value)).ToList();
+        var rows = Ids(worms: false).Select(id => RowOf(AssetRegistry.Get<EnemySetting>(id))).ToList();
         Assert.All(rows, r => Assert.True(r.Bullets is not null || r.Dash is not null || r.Lasers is not null, $"{r.Character.Id} has no skill"));
         Assert.Contains(rows, r => r.Bullets is not null && r.Dash is null && r.Lasers is null);
         Assert.Contains(rows, r => r.Dash is not null && r.Bullets is null && r.Lasers is null);
@@ -67,7 +69,7 @@ public sealed class ShippedBossesTests : CharacterFixture
     }
 
     [Theory]
-    [MemberData(nameof(SettingIds))]
+    [MemberData(nameof(SettingIds), false)]
     public void A_spawned_boss_uses_every_skill_it_carries_on_the_player_and_dies_once_as_a_boss(string id)
     {
         var setting = AssetRegistry.Get<EnemySetting>(id);
@@ -117,7 +119,7 @@ public sealed class ShippedBossesTests : CharacterFixture
     public void Each_level_brings_elites_midway_and_ends_with_two_bosses_and_the_main_boss(string level)
     {
         var waves = SettingsFiles.Load(SurvivorsContent.SettingsFile(level), () => new SurvivorsLevelSettings()).Waves;
-        var rows = BossTemplates.Settings.ToDictionary(s => s.Key, s => RowOf(s.Value));
+        var rows = Ids(worms: false).ToDictionary(id => id, id => RowOf(AssetRegistry.Get<EnemySetting>(id)));
         int SkillCount(BossTemplateSetting r) => new object?[] { r.Bullets, r.Dash, r.Lasers }.Count(s => s is not null);
 
         var last = waves[^1].UniqueCharacterDatas.Where(u => rows.ContainsKey(u.Setting.AssetId)).ToList();

@@ -17,6 +17,7 @@ public sealed class CharacterActionJsonConverter : JsonConverter<ICharacterActio
         [nameof(SetHpAction)] = typeof(SetHpAction),
         [nameof(IncreaseSpeedForTimeAction)] = typeof(IncreaseSpeedForTimeAction),
         [nameof(MoveToTPlayerAction)] = typeof(MoveToTPlayerAction),
+        [nameof(WormSegmentsAction)] = typeof(WormSegmentsAction),
         [nameof(SpawnMainBossAction)] = typeof(SpawnMainBossAction),
         [nameof(SequenceAction)] = typeof(SequenceAction),
         [nameof(ParallelAction)] = typeof(ParallelAction),
