@@ -33,6 +33,10 @@ namespace Bench.WholeRun;
 /// </summary>
 public sealed class GamePlayer : IDisposable
 {
+    /// <summary>The saved profile of a player who has played before: enough gold collected and enemies killed that
+    /// the character, weapon and level choosers are open.</summary>
+    public const string Veteran = "{\"saveId\": 1, \"statistics\": {\"gold_collected\": 500, \"killed_enemies\": {\"Enemy\": 200}}}";
+
     /// <summary>Real seconds of one frame: the game's own 60 frames per second.</summary>
     public const double FrameSeconds = 1.0 / 60.0;
 

@@ -11,11 +11,15 @@ namespace Game.Tests.UI;
 
 public sealed class TimerScreensTests : GameTestHost
 {
-    private readonly UIController _ui = new();
-    private readonly Engine.UI.Canvas _canvas = ScreenContent.BuildMainCanvas(null);
+    private readonly UIController _ui;
+    private readonly Engine.UI.Canvas _canvas;
 
+    // Made once the base has set the engine up: a screen manager made earlier would be tied to the previous test's
+    // application exit, which has already happened.
     public TimerScreensTests()
     {
+        _ui = new UIController();
+        _canvas = ScreenContent.BuildMainCanvas(null);
         Host.FixedStep = 0.1;
         var buttons = ScreenContent.LoadButtonSettings();
         ScreenContent.RegisterAssets(buttons);

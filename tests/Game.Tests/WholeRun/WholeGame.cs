@@ -12,9 +12,8 @@ public sealed class WholeGame : IDisposable
 {
     private readonly LogCapture _log;
 
-    /// <summary>A player who has played before: enough gold collected and enemies killed that the character, weapon
-    /// and level choosers are open.</summary>
-    public const string Veteran = "{\"saveId\": 1, \"statistics\": {\"gold_collected\": 500, \"killed_enemies\": {\"Enemy\": 200}}}";
+    /// <summary>A player who has played before (see <see cref="GamePlayer.Veteran"/>).</summary>
+    public const string Veteran = GamePlayer.Veteran;
 
     /// <summary>Boots over a fresh folder, or over <paramref name="dataFolder"/>; <paramref name="profile"/>, when
     /// given, is the saved profile found there.</summary>
