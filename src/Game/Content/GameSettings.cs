@@ -1,8 +1,10 @@
 using Characters.PlayerSettings;
 using EntryPoints;
 using LevelController;
+using StandIns;
 using Systems.CheatsSystem;
 using Systems.Currency;
+using Systems.Platform.Settings;
 using Systems.Progression;
 using Systems.SaveSystem;
 using Systems.Statistics;
@@ -37,6 +39,25 @@ public static class GameSettings
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),
             ButtonSettings = ScreenContent.LoadButtonSettings(),
+            MenuMusic = Audio.GameMusic.Menu,
+            Store = LoadStore(),
         };
     }
+
+    /// <summary>The shipped store builds' settings and stand-in scripts.</summary>
+    public static StoreSettings LoadStore() => new()
+    {
+        GooglePlay = SettingsFiles.Load("Platforms/GooglePlay", () => new GooglePlayBuildSettings()),
+        RuStore = SettingsFiles.Load("Platforms/RuStore", () => new RuStoreBuildSettings()),
+        Portal = SettingsFiles.Load("Platforms/WebPortal", () => new PortalBuildSettings()),
+        StandIns = new StandInSettings
+        {
+            Device = SettingsFiles.Load("StandIns/Device", () => new DeviceScript()),
+            GamesService = SettingsFiles.Load("StandIns/GamesService", () => new GamesServiceScript()),
+            AdMob = SettingsFiles.Load("StandIns/AdMob", () => new AdMobScript()),
+            YandexMobileAds = SettingsFiles.Load("StandIns/YandexMobileAds", () => new AdNetworkScript()),
+            MyTarget = SettingsFiles.Load("StandIns/MyTarget", () => new AdNetworkScript()),
+            WebPortal = SettingsFiles.Load("StandIns/WebPortal", () => new WebPortalScript()),
+        },
+    };
 }

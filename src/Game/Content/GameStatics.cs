@@ -65,6 +65,7 @@ internal static class GameStatics
         LocalizationSystem.Reset();
         BaseAdsService.Reset();
         AudioSystem.Reset();
+        MusicSystem.Reset();
         BulletsSystem.Reset();
         HitProcessor.Reset();
         PlayerHealth.Reset();
@@ -83,6 +84,8 @@ internal static class GameStatics
         LevelController.Survivors.SurvivorsLevelController.Reset();
         PathController.Reset();
         AdsPopup.Reset();
+        ExternalLinks.Reset();
+        StandIns.StandInScreen.Reset();
         UIController.Reset();
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();

@@ -19,7 +19,8 @@ namespace Content;
 
 /// <summary>Opens one screen over the main menu once start-up has finished, for looking at it (the "--open" flag):
 /// "settings", "unlocks" (the first weapons as new items), "play" (presses the menu's Play: a run starts, with its
-/// HUD, once the three-upgrades offer is turned down), "offer" (the same, left on the offer), "chooser" (the same, and
+/// HUD, once the three-upgrades offer is turned down), "offer" (the same, left on the offer), "ad" (the same, the
+/// offer taken: the platform's ad service serves its rewarded ad), "chooser" (the same, and
 /// two seconds in the player levels up and the upgrade chooser opens), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu), "player"
 /// (the selected character with its weapon in a small yard, in place of the menu), "upgrades" (the upgrade shop),
 /// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), "enemies" (a run with
@@ -28,12 +29,14 @@ namespace Content;
 /// player loses every heart, so the game-over popup follows) or "runend" (a run with three upgrades picked, then lost
 /// through the run-end popup), "bosses" (a run with its last wave's bosses round the player at once)
 /// or "bosses-win" (the same, then every boss is struck dead and the run is won), "worms" (a run with the level's first
-/// worm near the player, eating, growing and cut in two).</summary>
+/// worm near the player, eating, growing and cut in two), "blackhole", "explosion", "chain" or "charges" (a run with a
+/// crowd round the player and that hit effect, or the charges strip, played again and again).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
     public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
-        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser", "bosses", "bosses-win", "worms" };
+        "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser", "bosses", "bosses-win", "worms",
+        "ad", "blackhole", "explosion", "chain", "charges" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -77,8 +80,22 @@ internal static class ScreenPreview
                 await PlayAsync(ui, turnOfferDown: true);
                 await Content.Enemies.EnemyPreview.RunAsync();
                 break;
+            case "blackhole":
+            case "explosion":
+            case "chain":
+            case "charges":
+                await PlayAsync(ui, turnOfferDown: true);
+                await Effects.EffectsPreview.RunAsync(name);
+                break;
             case "offer":
                 await PlayAsync(ui, turnOfferDown: false);
+                break;
+            case "ad":
+                await PlayAsync(ui, turnOfferDown: false);
+                await Systems.Platform.Clients.ClientAnswer.UntilAsync(static () => Systems.Ads.BaseAdsService.Instance?.IsRewardedLoaded ?? false,
+                    10f, Engine.Application.ExitToken);
+                await Wait.RealSeconds(0.5f);
+                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<SuperAdsPopupView>(includeInactive: true)!.SelectButton.OnPointerClickCallback?.Invoke();
                 break;
             case "chooser":
                 await PlayAsync(ui, turnOfferDown: true);

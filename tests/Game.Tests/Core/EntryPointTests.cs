@@ -121,18 +121,16 @@ public sealed class EntryPointTests : IDisposable
         Assert.Equal(1f, GameTime.TimeScale);
     }
 
-    [Theory]
-    [InlineData(7, "Unknown platform type 7")]
-    [InlineData(2, "The Google platform is not part of this build")]
-    public void A_platform_that_cannot_be_built_stops_start_up_at_once_with_a_clear_error(int platform, string message)
+    [Fact]
+    public void An_unknown_platform_stops_start_up_at_once_with_a_clear_error()
     {
         _game.Dispose();
-        _game = new GameFixture(0.1, () => GameSettings.LoadShipped() with { PlatformType = (PlatformType)platform });
+        _game = new GameFixture(0.1, () => GameSettings.LoadShipped() with { PlatformType = (PlatformType)7 });
         using var log = new LogRecorder();
 
         Boot();
 
-        Assert.Contains(message, log.Text);
+        Assert.Contains("Unknown platform type 7", log.Text);
         Assert.Empty(ProjectEntryPoint.StartupSteps);
         Assert.Null(SaveService.Profile);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Containers;
 using Engine.Objects;
 using Engine.Tasks;
@@ -104,6 +105,28 @@ public sealed class PoolTests : IDisposable
         _game.Host.Step(2);
         Assert.NotSame(Completed.Of(tiles), Completed.Of(fresh));
         Assert.NotSame(tileHolder, Completed.Of(fresh).PoolParent!.GameObject);
+    }
+
+    [Fact]
+    public void A_pool_forgotten_at_a_run_end_leaves_nothing_registered_with_the_application_exit()
+    {
+        var source = ForgottenPoolsSource();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(source.IsAlive, "the forgotten pool's source is still held (by the application's exit token)");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference ForgottenPoolsSource()
+    {
+        var pool = PoolsContainer.TilePool.GetOrCreatePool("tile", 1, SpawnNextFrame, PoolAllocationType.SceneTemp);
+        _game.Host.Step(3);
+        var cleared = Completed.Of(pool);
+        PoolRegister.ClearSceneTempPools();
+        _game.Host.Step();
+        return new WeakReference(cleared.CancellationTokenSource);
     }
 
     [Theory]

@@ -14,12 +14,13 @@ public sealed class TimerScreensTests : GameTestHost
     private readonly UIController _ui;
     private readonly Engine.UI.Canvas _canvas;
 
-    // Made here, not in field initialisers, so they belong to this test's host (its world and its exit token).
+    // Made once the base has set the engine up: a screen manager made earlier would be tied to the previous test's
+    // application exit, which has already happened.
     public TimerScreensTests()
     {
-        Host.FixedStep = 0.1;
         _ui = new UIController();
         _canvas = ScreenContent.BuildMainCanvas(null);
+        Host.FixedStep = 0.1;
         var buttons = ScreenContent.LoadButtonSettings();
         ScreenContent.RegisterAssets(buttons);
         var rows = ScreenContent.LoadScreenTable().Rows.Concat(new[]
@@ -92,7 +93,7 @@ public sealed class TimerScreensTests : GameTestHost
         int clicks = 0;
         TimeredButtonPopupController.SetData("Go", 2f, () => clicks++);
         Show<TimeredButtonPopupController>();
-        Assert.True(_ui.IsScreenShowed<TimeredButtonPopupController>());
+        Assert.Equal("1", View<TimeredButtonPopupView>().TimerText.Text);
 
         Host.Step(20);
 

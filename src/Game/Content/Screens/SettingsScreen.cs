@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.Objects;
 using Engine.Text;
 using Engine.UI;
+using Systems.Ads;
 using Systems.Localization;
 using UI.Core.Settings;
 using UI.Modules.UI.Buttons;
@@ -12,7 +13,8 @@ using UI.Modules.UI.Screens.SettingsScreen;
 namespace Content.Screens;
 
 /// <summary>The settings screen's template: a panel over a dimmed backdrop with the music, sound and joystick-size
-/// sliders, the damage-numbers toggle, a button per language (each named in its own language) and the close button
+/// sliders, the damage-numbers toggle, a button per language (each named in its own language), the privacy options where the ad
+/// network asks for them, and the close button
 /// in the corner. The rows stack, so the panel closes up when the joystick row is hidden.</summary>
 internal static class SettingsScreen
 {
@@ -81,6 +83,12 @@ internal static class SettingsScreen
             ScreenParts.Caption(button, 40f, key: null).Text = name;
             locales.Add(new LocaleButtonData(button, locale));
         }
+
+        // Shown only over AdMob's ads when its consent service wants the privacy options reachable.
+        var privacy = ScreenParts.Button("Privacy Options", panel.GameObject, UiTheme.SecondaryLooks, Center, Vector2.Zero,
+            new Vector2(560f, 84f), buttons, raycaster);
+        ScreenParts.Caption(privacy, 40f, "Privacy options");
+        panel.GameObject.AddComponent<GooglePrivacyPolicyButton>().Bind(privacy);
 
         var exit = ScreenParts.Button("Exit", panel.GameObject, UiTheme.DeclineLooks, Vector2.One, new Vector2(-26f, -26f),
             new Vector2(92f, 92f), buttons, raycaster);

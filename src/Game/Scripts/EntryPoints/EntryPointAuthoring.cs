@@ -61,6 +61,12 @@ public sealed record EntryPointAuthoring
     /// <summary>The debug switches.</summary>
     public Cheats Cheats { get; init; } = new();
 
+    /// <summary>The music the main menu plays; none when absent.</summary>
+    public Systems.Audio.PlayMusicData? MenuMusic { get; init; }
+
+    /// <summary>The store builds' settings and their stand-ins' scripts.</summary>
+    public StoreSettings Store { get; init; } = new();
+
     /// <summary>Where the string tables come from.</summary>
     public ILocalizationFacility? LocalizationFacility { get; init; }
 }

@@ -92,6 +92,9 @@ public sealed class ProjectEntryPoint : Component
     /// <summary>The menu gates of progression.</summary>
     public static ProgressionSettings? ProgressionSettings { get; private set; }
 
+    /// <summary>The music the main menu plays.</summary>
+    public static PlayMusicData? MenuMusic { get; private set; }
+
     /// <summary>The build's store platform.</summary>
     public PlatformType PlatformType => _authoring.PlatformType;
 
@@ -128,7 +131,7 @@ public sealed class ProjectEntryPoint : Component
         Application.TargetFrameRate = 60;
         TweenEngine.SetCapacity(TweenCapacity, SequenceCapacity);
         OnKillNotifier.Activate();
-        _platformService = CreatePlatformService(_authoring.PlatformType);
+        _platformService = PlatformServices.Create(_authoring.PlatformType, _authoring.Store);
     }
 
     /// <inheritdoc />
@@ -180,8 +183,11 @@ public sealed class ProjectEntryPoint : Component
         Step("Localization");
         await InitializeUIAsync();
         Step("UI");
-        // The music player joins here once it exists.
+        GameObject.AddComponent<MusicSystem>();
         GameAudio.Fill(GameObject.AddComponent<AudioSystem>());
+        // The main menu opened before the music was on.
+        if (_uiController?.IsScreenShowed<MainMenuScreenController>() == true)
+            MainMenuScreenController.PlayMenuMusic();
         Step("Audio");
         SendGameReady();
         Step("GameReady");
@@ -199,6 +205,7 @@ public sealed class ProjectEntryPoint : Component
         BulletsTable = _authoring.BulletsTable;
         StatisticsTable = _authoring.StatisticsTable;
         ProgressionSettings = _authoring.ProgressionSettings;
+        MenuMusic = _authoring.MenuMusic;
     }
 
     private void InitializeContainers()
@@ -238,28 +245,13 @@ public sealed class ProjectEntryPoint : Component
         await _uiController.ShowScreenAsync<MainMenuScreenController>();
     }
 
-    private static void SendGameReady()
+    // The web portal's game-ready notice, once per process; the other builds have no portal to tell.
+    private void SendGameReady()
     {
         if (_gameReadySent)
             return;
         _gameReadySent = true;
-    }
-
-    private static IPlatformService? CreatePlatformService(PlatformType platformType)
-    {
-        switch (platformType)
-        {
-            case PlatformType.Mock:
-                return new DefaultPlatformService();
-            case PlatformType.Yandex:
-            case PlatformType.Google:
-            case PlatformType.RuStore:
-                Log.Error($"The {platformType} platform is not part of this build; start-up stops.");
-                return null;
-            default:
-                Log.Error($"Unknown platform type {(int)platformType}; expected Mock, Yandex, Google or RuStore. Start-up stops.");
-                return null;
-        }
+        (_platformService as YandexPlatformService)?.GameReady();
     }
 
     // The saved weapon with its saved skin (else its first skin), the saved character, the saved bullet colour and the
@@ -309,6 +301,7 @@ public sealed class ProjectEntryPoint : Component
         BulletsTable = null;
         StatisticsTable = null;
         ProgressionSettings = null;
+        MenuMusic = null;
         ScreensTable = null;
         StartupSteps.Clear();
         _gameReadySent = false;

@@ -5,6 +5,7 @@ using Engine.Tasks;
 using Engine.Time;
 using LevelController.Survivors;
 using Pools.Scope;
+using Systems.Boss;
 using Systems.Statuses;
 using Systems.Velocity;
 
@@ -17,7 +18,7 @@ public static class GlobalForcesController
     public const float SuckStatusTime = 0.1f;
 
     /// <summary>For <paramref name="duration"/> seconds of real time, every update (in the update stage) gives each
-    /// live enemy that has a body a push of <paramref name="force"/> a second along the direction from where the
+    /// live enemy that has a body (of a worm, its head, through the chain) a push of <paramref name="force"/> a second along the direction from where the
     /// player stood when the push began, and holds it in the black-hole suck for <see cref="SuckStatusTime"/> so it
     /// does not chase meanwhile. Dead enemies are left alone. Ends when the application exits.</summary>
     public static async Task PushEnemiesAwayAsync(float duration, float force)
@@ -50,8 +51,14 @@ public static class GlobalForcesController
             var away = new Vector2(p.X - origin.X, p.Y - origin.Y);
             float length = away.Length();
             var n = length > 1e-5f ? away / length : Vector2.Zero;
-            // Seam: a worm's head is pushed through WormFragment.Push (and a segment without a parent is skipped) once
-            // the worm exists.
+            // A worm is pushed through its head, which passes the push along the chain; its other segments are
+            // left to that.
+            if (character is WormFragment segment)
+            {
+                if (segment.IsBrain)
+                    segment.Push(new Vector3(n * strength * (segment.VelocityController?.Mass ?? 1f), 0f));
+                continue;
+            }
             if (go.GetComponent<VelocityController>() is not { } body)
                 continue;
             body.AddForce(n * strength * body.Mass);

@@ -150,4 +150,20 @@ public sealed class WormTests : CharacterFixture
         Assert.Equal(new Vector2(-30f, 2f), worm[2].Transform.Position2D);
         Assert.Equal(WormFragment.MineStrength, block.Mined);
     }
+
+    [Fact]
+    public void The_level_up_push_moves_a_worm_through_its_head_along_the_chain()
+    {
+        var worm = WormKit.NewWorm(new Vector3(5f, 0f, 0f), 3);
+        foreach (var segment in worm)
+            segment.Enabled = false; // no steering or snapping: only the push moves the bodies
+        Host.Step(1);
+
+        global::LevelController.GlobalForcesController.PushEnemiesAwayAsync(0.05f, 15f);
+
+        var pushes = worm.Select(s => s.VelocityController!.Velocity.X).ToArray();
+        Assert.True(pushes[0] < 0f); // away from the player, on the right
+        Assert.Equal(new[] { 1f, 0.8f, 0.64f }, pushes.Select(p => MathF.Round(p / pushes[0], 3)));
+        Assert.All(worm, s => Assert.False(s.Statuses.IsHaveStatus(StatusType.BlackHoleSuck)));
+    }
 }

@@ -47,7 +47,9 @@ public static class PoolRegister
             data.PerTypePool.RemovePool(data.Guid);
             if (data.Holder.IsAlive)
                 data.Holder.Destroy();
-            data.Pool.CancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(Application.ExitToken);
+            // A source of its own, not linked to the application's exit: a linked one would stay registered there, one
+            // for every pool of every run, for as long as the process lives, though nothing asks this pool for anything.
+            data.Pool.CancellationTokenSource = new CancellationTokenSource();
             Log.Info("Clear scene temp pool " + data.PerTypePool.GetType().Name);
         }
         _poolRegistrationDatas.Clear();

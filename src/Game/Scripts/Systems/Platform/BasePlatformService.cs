@@ -55,5 +55,11 @@ public abstract class BasePlatformService : IPlatformService
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Whether the game runs in a desktop window (keyboard and mouse at hand) rather than headless.</summary>
+    protected static bool HasDesktopWindow => !Engine.Application.IsHeadless;
+
+    /// <summary>The device's two-letter region code in lower case ("" when unknown).</summary>
+    protected static string RegionOf(Clients.IDeviceInfo device) => (device.RegionCode ?? "").Trim().ToLowerInvariant();
+
     internal static void Reset() => Instance = null;
 }

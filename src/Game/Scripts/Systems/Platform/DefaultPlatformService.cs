@@ -26,7 +26,7 @@ public sealed class DefaultPlatformService : BasePlatformService
     public override bool LeaderboardAllowed => false;
 
     /// <summary>True in the window host (keyboard and mouse), false headless, unless set otherwise.</summary>
-    public override bool IsPC => _isPC ?? !Engine.Application.IsHeadless;
+    public override bool IsPC => _isPC ?? HasDesktopWindow;
 
     /// <inheritdoc />
     public override bool CanShowRateMe => true;

@@ -5,6 +5,7 @@ using Systems.Upgrades;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using Systems.Audio;
 
 namespace UI.Modules.UI.Popups.ChooseUpgradePopup;
 
@@ -37,7 +38,7 @@ public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopup
     {
         _opening++;
         TimeExtensions.SetTimeScale(0f);
-        // Seam: the music's melody layer goes down to 0.06 here, MusicSystem.SetVolumeForLayer(Melody, 0.06).
+        MusicSystem.SetVolumeForLayer(MusicLayerType.Melody, ChooseUpgradePopupController.DuckedMelodyVolume);
         Model.OnCancelClicked = Model.OnCancelClicked.AddOnce(_onCancel);
         Model.OnSelectClicked = Model.OnSelectClicked.AddOnce(_onSelect);
         _adPending = false;
