@@ -14,8 +14,10 @@ namespace Bench.WholeRun;
 /// </summary>
 public static class Soak
 {
-    // The heap is taken as settled after this many runs; growth is measured from there.
-    private const int SettlingRuns = 3;
+    // The heap after a run swings by a few MiB with what the run did, so growth compares the mean of a window of runs
+    // once the game has settled (runs 11 to 30) with the mean of the last as many runs.
+    private const int SettlingRuns = 10;
+    private const int Window = 20;
 
     // Frame times are counted in bins of 0.05 ms up to 200 ms, so counting them allocates nothing while the game runs.
     private const double BinMs = 0.05;
@@ -39,8 +41,7 @@ public static class Soak
         Console.SetError(TextWriter.Null);
         string folder = Path.Combine(Path.GetTempPath(), "arena-soak-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "Player.json"),
-            "{\"saveId\": 1, \"statistics\": {\"gold_collected\": 500, \"killed_enemies\": {\"Enemy\": 200}}}");
+        File.WriteAllText(Path.Combine(folder, "Player.json"), GamePlayer.Veteran);
 
         var frames = new long[Bins + 1];
         long frameCount = 0;
@@ -89,12 +90,17 @@ public static class Soak
         foreach (string text in firstErrors)
             output.WriteLine("  " + text);
         double growth = 0;
-        if (heaps.Count > SettlingRuns)
+        if (heaps.Count >= SettlingRuns + 2 * Window)
         {
-            double settled = heaps[SettlingRuns - 1];
-            growth = (heaps[^1] - settled) / settled * 100.0;
+            double settled = heaps.Skip(SettlingRuns).Take(Window).Average();
+            double last = heaps.Skip(heaps.Count - Window).Average();
+            growth = (last - settled) / settled * 100.0;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"managed heap after run {SettlingRuns}: {settled / 1048576.0:F1} MiB; after the last: {heaps[^1] / 1048576.0:F1} MiB ({growth:+0.0;-0.0} %); smallest {heaps.Min() / 1048576.0:F1}, largest {heaps.Max() / 1048576.0:F1}"));
+                $"managed heap after a run, mean of runs {SettlingRuns + 1}-{SettlingRuns + Window}: {settled / 1048576.0:F1} MiB; of the last {Window}: {last / 1048576.0:F1} MiB ({growth:+0.0;-0.0} %); smallest {heaps.Min() / 1048576.0:F1}, largest {heaps.Max() / 1048576.0:F1}"));
+        }
+        else
+        {
+            output.WriteLine($"too few runs ({heaps.Count}) to judge the heap's growth");
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"frame time over {frameCount} frames: p50 {Percentile(frames, frameCount, 0.50):F2} ms, p95 {Percentile(frames, frameCount, 0.95):F2} ms, p99 {Percentile(frames, frameCount, 0.99):F2} ms, p99.9 {Percentile(frames, frameCount, 0.999):F2} ms"));

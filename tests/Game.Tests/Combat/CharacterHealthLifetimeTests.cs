@@ -25,6 +25,21 @@ public sealed class CharacterHealthLifetimeTests : IDisposable
         Assert.False(source.IsAlive, "the death token's source is still held (by the application's exit token)");
     }
 
+    [Fact]
+    public void A_destroyed_characters_death_token_reads_cancelled()
+    {
+        var character = new GameObject("enemy");
+        var health = character.AddComponent<CharacterHealth>();
+        health.Initialize(1);
+        var before = health.DeadCancellationToken;
+
+        character.Destroy();
+        _fixture.Host.Step();
+
+        Assert.True(before.IsCancellationRequested);
+        Assert.True(health.DeadCancellationToken.IsCancellationRequested);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference DestroyedCharactersSource()
     {

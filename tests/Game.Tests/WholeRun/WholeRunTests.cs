@@ -12,7 +12,9 @@ using Engine.UI;
 using EntryPoints;
 using Systems.Currency;
 using UI.Modules.UI;
+using LevelController.Survivors;
 using UI.Modules.UI.Popups.ChooseCharacterPopup;
+using UI.Modules.UI.Popups.ChooseLevelPopup;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
@@ -189,6 +191,71 @@ public sealed class WholeRunRestartTests : IDisposable
         Assert.Equal(gold, PlayerCurrencyWallet.GetCurrencyValue(CurrencyType.Gold));
         Assert.Contains(gold.ToString(CultureInfo.InvariantCulture), GamePlayer.TextsOf<CurrencyScreenView>());
         Assert.Contains("Играть", GamePlayer.TextsOf<MainMenuScreenView>());
+        Assert.Empty(_game.Errors);
+    }
+}
+
+/// <summary>Won runs on the proving level (test data): the weak main boss falls to the bot.</summary>
+public sealed class WholeRunWinTests : IDisposable
+{
+    private const string RateMeDue = "The rate-me prompt is due";
+
+    private readonly WholeGame _game = new(seed: 4, authoring: ProvingGround.Authoring, profile: WholeGame.Veteran);
+
+    public void Dispose() => _game.Dispose();
+
+    // A run the bot plays until the run-end popup: the seconds between the main boss's death and the popup.
+    private double WinARun(Action<Type>? onChooser = null)
+    {
+        var player = _game.Player;
+        player.StartRun(onChooser);
+        player.Bot.Moves = true;
+        double? bossDied = null, popup = null;
+        ICharacterProxy? boss = null;
+        // A kill takes the enemy off the spawner's list at once, so the boss is held from when it shows up.
+        player.FrameTimer = _ =>
+        {
+            boss ??= SpawnController.Instance?.SpawnedEnemies.FirstOrDefault(e => e.Transform.GameObject.Name.Contains("Warlord"));
+            if (bossDied is null && boss is { Health.IsDead: true })
+                bossDied = player.Seconds;
+            if (popup is null && GamePlayer.IsShown<StatisticsPopupController>())
+                popup = player.Seconds;
+        };
+        player.PlayUntilRunEnds(seconds: 300);
+        player.FrameTimer = null;
+        Assert.True(GamePlayer.IsShown<StatisticsPopupController>(), "the bot did not win: " + GamePlayer.ShownScreens());
+        Assert.Equal(LocalizationHelper.GetLocalizedString("Win"), GamePlayer.View<StatisticsPopupView>().TitleText.Text);
+        player.LeaveRunEnd();
+        return popup!.Value - (bossDied ?? double.NaN);
+    }
+
+    private int Completions()
+    {
+        using var saved = JsonDocument.Parse(File.ReadAllText(_game.Player.ProfilePath));
+        return saved.RootElement.GetProperty("statistics").GetProperty("levels_completed").GetProperty(ProvingGround.Level).GetInt32();
+    }
+
+    [Fact]
+    public void The_bot_kills_the_main_boss_the_win_shows_a_second_later_is_recorded_and_a_second_win_makes_the_rate_me_prompt_due()
+    {
+        using var log = Engine.Diagnostics.Log.Capture();
+        _game.Player.AwaitMenu();
+
+        double delay = WinARun();
+
+        Assert.InRange(delay, 1.0, 1.0 + 3 * GamePlayer.FrameSeconds);
+        Assert.Equal(1, Completions());
+        Assert.DoesNotContain(log.Messages, m => m.Text.StartsWith(RateMeDue, StringComparison.Ordinal));
+
+        // Only a win on a higher difficulty counts again.
+        WinARun(chooser =>
+        {
+            if (chooser == typeof(ChooseLevelPopupController))
+                _game.Player.Press(GamePlayer.View<ChooseLevelPopupView>().IncreaseDifficultyButton);
+        });
+
+        Assert.Equal(2, Completions());
+        Assert.Contains(log.Messages, m => m.Text.StartsWith(RateMeDue, StringComparison.Ordinal));
         Assert.Empty(_game.Errors);
     }
 }

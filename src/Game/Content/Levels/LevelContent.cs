@@ -24,13 +24,18 @@ public static class LevelContent
         }
     }
 
-    private static void Build(GameObject root, string name)
+    private static void Build(GameObject root, string name) =>
+        Build(root, name, SettingsFiles.Load(SurvivorsContent.SettingsFile(name), () => new SurvivorsLevelSettings()));
+
+    /// <summary>Builds a level's content on <paramref name="root"/>: the environment of the level named
+    /// <paramref name="environment"/>, the HUD and the run loop over <paramref name="waves"/>.</summary>
+    internal static void Build(GameObject root, string environment, SurvivorsLevelSettings waves)
     {
         var proxy = root.AddComponent<LevelProxy>();
         var starter = new GameObject("GameStarter", root.Transform).AddComponent<GameStarter>();
-        var environment = LevelEnvironmentContent.AddTo(root, name);
+        var level = LevelEnvironmentContent.AddTo(root, environment);
         var hud = LevelHud.Build(root.Transform);
-        SurvivorsContent.AddTo(root, name, hud);
-        proxy.Bind(starter, environment);
+        SurvivorsContent.AddTo(root, waves, hud);
+        proxy.Bind(starter, level);
     }
 }

@@ -24,6 +24,7 @@ public sealed class CharacterHealth : Component
     private bool _isAnimation;
     private CancellationTokenSource? _deadCancellationTokenSource;
     private bool _started;
+    private bool _destroyed;
 
     /// <summary>Authored maximum hit points.</summary>
     public int MaxHP { get; set; } = 10;
@@ -50,7 +51,8 @@ public sealed class CharacterHealth : Component
     public int CurrentMaxHp => _currentMaxHp;
     public int Id => _id;
     public bool IsDead => DeathController.IsDead;
-    public CancellationToken DeadCancellationToken => _deadCancellationTokenSource?.Token ?? CancellationToken.None;
+    public CancellationToken DeadCancellationToken =>
+        _deadCancellationTokenSource?.Token ?? (_destroyed ? new CancellationToken(canceled: true) : CancellationToken.None);
 
     /// <summary>The current flicker tint, 0 to 1.</summary>
     public float CurrentTint { get; private set; }
@@ -78,12 +80,18 @@ public sealed class CharacterHealth : Component
     }
 
     /// <summary>Lets go of the death token's source: linked to the application's exit, it would otherwise stay
-    /// registered there, with every enemy of every run, until the process ends.</summary>
+    /// registered there, with every enemy of every run, until the process ends. The death token of a destroyed
+    /// character reads cancelled, as the linked one did.</summary>
     protected override void OnDestroy()
     {
         var source = _deadCancellationTokenSource;
         _deadCancellationTokenSource = null;
-        source?.Dispose();
+        _destroyed = true;
+        if (source is null)
+            return;
+        if (!source.IsCancellationRequested)
+            source.Cancel();
+        source.Dispose();
     }
 
     /// <summary>Maximum and current hit points both become <paramref name="hp"/> truncated.</summary>
