@@ -80,8 +80,8 @@ public class CombatBenchmarks
         var pools = _hits.InitializeAsync(CancellationToken.None);
         while (!pools.IsCompleted)
             _host.Step();
-        // Long enough for every effect pool to reach the size the steady stream of effects needs.
-        _host.Step(1200);
+        // Long enough for every effect pool, and every list an effect keeps, to reach the size the steady stream needs.
+        _host.Step(3600);
     }
 
     [Benchmark]
