@@ -312,8 +312,10 @@ public sealed class HitProcessor : Component
         }
     }
 
-    /// <summary>Push-away rings started, and those still pushing.</summary>
+    /// <summary>Push-away rings started this run.</summary>
     public int PushAwayRingsStarted { get; private set; }
+
+    /// <summary>Push-away rings still pushing.</summary>
     public int PushAwayRingsPlaying { get; private set; }
 
     /// <summary>Effects started and not yet back in their pools.</summary>
