@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Objects;
+using Engine.Tasks;
 using EntryPoints;
 
 namespace Content;
@@ -20,7 +21,11 @@ public static class Scenes
     /// <summary>Registers the scenes; the entry scene's root takes <paramref name="authoring"/>.</summary>
     public static void Register(Func<EntryPointAuthoring> authoring)
     {
-        EngineRuntime.Scenes.Register(Boot, 0, _ => new GameObject("WaitGameToLoad").AddComponent<WaitGameToLoad>());
+        EngineRuntime.Scenes.Register(Boot, 0, _ =>
+        {
+            new GameObject("WaitGameToLoad").AddComponent<WaitGameToLoad>();
+            Audio.GameMusic.WriteMenuWhileBootingAsync().Forget();
+        });
         EngineRuntime.Scenes.Register(Entry, 1, _ => BuildEntry(authoring()));
         EngineRuntime.Scenes.Register(Battle, 2, Levels.BattleScene.Build);
     }

@@ -2,12 +2,12 @@ using Engine.Diagnostics;
 using Engine.Randomness;
 using Engine.Tasks;
 using Extensions;
-using Systems.Ads;
 using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using Systems.Audio;
 
 namespace UI.Modules.UI.Popups.ChooseUpgradePopup;
 
@@ -24,10 +24,14 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
     /// <summary>The chance of a fourth card at a luck of 0, and what each point of luck adds.</summary>
     public const float FourthCardChance = 0.1f;
 
+    /// <summary>The music's melody volume while the chooser (or the ad offer) is open: the drums carry on alone.</summary>
+    public const float DuckedMelodyVolume = 0.06f;
+
     private readonly Action _onReroll;
     private readonly Action _onThrowDice;
     private readonly Action _onSelect;
     private bool _rerollPending;
+    private int _opening;
 
     /// <summary>Makes the controller with its handlers.</summary>
     public ChooseUpgradePopupController()
@@ -43,6 +47,7 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
     /// <inheritdoc />
     protected override Task OnBeforeShowAsync(CancellationToken token)
     {
+        _opening++;
         _rerollPending = false;
         PrepareOffer();
         return Task.CompletedTask;
@@ -61,8 +66,16 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
     /// <inheritdoc />
     protected override Task OnAfterHideAsync(CancellationToken token)
     {
+        _opening++;
         Model.ButtonsData.Clear();
         return Task.CompletedTask;
+    }
+
+    /// <summary>Hides at once; an ad still answering for this opening is then ignored.</summary>
+    public override void HideImmediately()
+    {
+        _opening++;
+        base.HideImmediately();
     }
 
     /// <inheritdoc />
@@ -77,7 +90,7 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
     {
         TimeExtensions.SetTimeScale(0f);
         Model.FreeRerolls = (int)StatsContainer.GetStatValue(StatType.FreeRerollsCount);
-        // Seam: the music's melody layer goes down to 0.06 here, MusicSystem.SetVolumeForLayer(Melody, 0.06).
+        MusicSystem.SetVolumeForLayer(MusicLayerType.Melody, DuckedMelodyVolume);
         Model.OnRerollClicked = Model.OnRerollClicked.AddOnce(_onReroll);
         Model.OnThrowDiceClicked = Model.OnThrowDiceClicked.AddOnce(_onThrowDice);
         Model.OnSelectClicked = Model.OnSelectClicked.AddOnce(_onSelect);
@@ -119,7 +132,7 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
         TimeExtensions.SetTimeScale(1f);
         UpgradesDataContainer.AddPlayerUpgrade(data.UpgradeSetting);
         UIController.Instance?.HideScreen<ChooseUpgradePopupController>();
-        // Seam: the music's melody layer comes back here, MusicSystem.ResetVolumeForLayer(Melody).
+        MusicSystem.ResetVolumeForLayer(MusicLayerType.Melody);
     }
 
     private void OnRerollClicked()
@@ -134,30 +147,15 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
             return;
         }
         View.SetInput(false);
-        bool answered = false;
-        void Granted()
+        RewardedAsk.Ask(_opening, () => _opening, () =>
         {
-            if (answered)
-                return;
-            answered = true;
             View.SetInput(true);
             RerollAsync().Forget();
-        }
-        void Refused()
+        }, () =>
         {
-            if (answered)
-                return;
-            answered = true;
             View.SetInput(true);
             _rerollPending = false;
-        }
-        if (BaseAdsService.Instance is { } ads)
-            ads.TryShowRewardedAd(Granted, Refused);
-        else
-        {
-            Log.Warning("No ad service: the reroll for an ad is refused.");
-            Refused();
-        }
+        });
     }
 
     // A fresh offer in place of the shown one: the popup stays shown, only its cards and animation are redone, and
