@@ -16,6 +16,10 @@ public sealed class GameObject
     internal bool DestroyedFlag;
     internal bool DestroyPending;
 
+    // How many sorting groups are attached: the renderers' search for their group each frame skips the objects with none
+    // without scanning their components.
+    internal int SortingGroupCount;
+
     /// <summary>Creates an object at the root of the active scene.</summary>
     public GameObject(string name = "GameObject") : this(name, null) { }
 
@@ -83,6 +87,9 @@ public sealed class GameObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>How many components are attached (without going through the list's interface).</summary>
+    internal int ComponentCount => _components.Count;
+
     /// <summary>Fires when the object is destroyed.</summary>
     public CancellationToken DestroyCancellationToken => _destroySignal.Token(DestroyedFlag);
 
@@ -117,11 +124,15 @@ public sealed class GameObject
         c.GameObject = this;
         c.Hooks = ComponentHooks.For(c.GetType());
         _components.Add(c);
+        if (c is Rendering.SortingGroup) SortingGroupCount++;
         if (c.FollowsHierarchyOrder) MarkOrderWatched();
         World.ComponentAdded(c);
     }
 
-    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+    internal void RemoveComponentInternal(Component c)
+    {
+        if (_components.Remove(c) && c is Rendering.SortingGroup) SortingGroupCount--;
+    }
 
     /// <summary>First component assignable to <typeparamref name="T"/> (a class or an interface), or null.</summary>
     public T? GetComponent<T>() where T : class

@@ -29,7 +29,8 @@ public sealed class Transform
     private bool _dirty = true;
     private int _version;
     private int _parentVersion;
-    private Physics.Collider2D[]? _colliders;
+    // The registrations of the colliders on this transform, so a move reaches the physics world without reading them.
+    private (Physics.PhysicsWorld World, int Handle)[]? _colliders;
     private int _colliderCount;
     private int _collidersBelow; // on this transform and every descendant
 
@@ -228,29 +229,30 @@ public sealed class Transform
     /// <summary>Tells every collider on this transform and below that its shape moved.</summary>
     private void TellColliders()
     {
-        for (int i = 0; i < _colliderCount; i++) _colliders![i].TransformMoved();
+        for (int i = 0; i < _colliderCount; i++) _colliders![i].World.NoteMoved(_colliders[i].Handle);
         if (_collidersBelow == _colliderCount) return;
         for (int i = 0; i < _children.Count; i++)
             if (_children[i]._collidersBelow > 0) _children[i].TellColliders();
     }
 
-    /// <summary>Starts telling <paramref name="collider"/> each time this transform or a parent starts to move.</summary>
-    internal void AddCollider(Physics.Collider2D collider)
+    /// <summary>Starts telling <paramref name="world"/> each time this transform or a parent starts to move, about the
+    /// collider it registered at <paramref name="handle"/>.</summary>
+    internal void AddCollider(Physics.PhysicsWorld world, int handle)
     {
-        _colliders ??= new Physics.Collider2D[1];
+        _colliders ??= new (Physics.PhysicsWorld, int)[1];
         if (_colliderCount == _colliders.Length) Array.Resize(ref _colliders, _colliderCount * 2);
-        _colliders[_colliderCount++] = collider;
+        _colliders[_colliderCount++] = (world, handle);
         CountCollidersAbove(1);
     }
 
-    /// <summary>Stops telling <paramref name="collider"/> about moves.</summary>
-    internal void RemoveCollider(Physics.Collider2D collider)
+    /// <summary>Stops telling <paramref name="world"/> about moves for the collider at <paramref name="handle"/>.</summary>
+    internal void RemoveCollider(Physics.PhysicsWorld world, int handle)
     {
-        int at = _colliders is null ? -1 : Array.IndexOf(_colliders, collider, 0, _colliderCount);
+        int at = Array.IndexOf(_colliders ?? Array.Empty<(Physics.PhysicsWorld, int)>(), (world, handle), 0, _colliderCount);
         if (at < 0) return;
         _colliderCount--;
         Array.Copy(_colliders!, at + 1, _colliders!, at, _colliderCount - at);
-        _colliders![_colliderCount] = null!;
+        _colliders![_colliderCount] = default;
         CountCollidersAbove(-1);
     }
 

@@ -74,11 +74,11 @@ public abstract class Collider2D : Component
     /// </summary>
     public T? GetCachedComponent<T>() where T : class
     {
-        var components = GameObject.Components;
-        if (components.Count != _cachedComponentCount)
+        int components = GameObject.ComponentCount;
+        if (components != _cachedComponentCount)
         {
             _cacheCount = 0;
-            _cachedComponentCount = components.Count;
+            _cachedComponentCount = components;
         }
         var type = typeof(T);
         for (int i = 0; i < _cacheCount; i++)
@@ -134,9 +134,6 @@ public abstract class Collider2D : Component
         UpdateShape();
         return true;
     }
-
-    /// <summary>The transform (or a parent) started to move.</summary>
-    internal void TransformMoved() => RegisteredIn?.NoteMoved(Handle);
 
     /// <summary>The object's layer changed.</summary>
     internal void LayerChanged() => RegisteredIn?.NoteLayer(Handle, GameObject.Layer);

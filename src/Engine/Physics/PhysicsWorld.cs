@@ -100,7 +100,7 @@ internal sealed class PhysicsWorld
         _objects[h] = c.GameObject;
         _ids[h] = c.Id;
         _layers[h] = c.GameObject.Layer;
-        c.Transform.AddCollider(c);
+        c.Transform.AddCollider(this, h);
         Count++;
         Update(h, out _, out _);
         SetBins(h);
@@ -120,7 +120,7 @@ internal sealed class PhysicsWorld
             _pendingRebin.Remove(h);
         }
         _moved[h] = false;
-        _transforms[h]!.RemoveCollider(c);
+        _transforms[h]!.RemoveCollider(this, h);
         _colliders[h] = null;
         _transforms[h] = null;
         _objects[h] = null;

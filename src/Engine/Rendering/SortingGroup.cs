@@ -36,7 +36,8 @@ public sealed class SortingGroup : Component
     {
         for (var t = transform; t != null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<SortingGroup>() is { } group && group.IsActiveAndEnabled)
+            var go = t.GameObject;
+            if (go.SortingGroupCount > 0 && go.GetComponent<SortingGroup>() is { } group && group.IsActiveAndEnabled)
                 return group;
         }
         return null;

@@ -35,7 +35,7 @@ public static class StandInScreen
         EnsureBuilt();
         _badge!.GameObject.SetActive(isAd);
         _title!.Text = title;
-        _line!.Text = standIn + " stand-in. Closes by itself in " + seconds.ToString("0.#", CultureInfo.InvariantCulture) + " s.";
+        _line!.Text = char.ToUpperInvariant(standIn[0]) + standIn[1..] + " stand-in. Closes by itself in " + seconds.ToString("0.#", CultureInfo.InvariantCulture) + " s.";
         _root!.SetActive(true);
         return new Handle(++_shows);
     }

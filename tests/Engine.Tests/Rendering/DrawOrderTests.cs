@@ -93,6 +93,14 @@ public sealed class DrawOrderTests : RenderingWorld
         group.Enabled = false;
         DrawFrame();
         Assert.Equal("tree crate body gun", string.Join(' ', _recorder.Submissions.Select(s => names[s.Texture.Id])));
+
+        // A group destroyed and another added in its place gathers the character again.
+        group.DestroySelf();
+        DrawFrame();
+        body.GameObject.AddComponent<SortingGroup>();
+        _recorder.Submissions.Clear();
+        DrawFrame();
+        Assert.Equal("body gun tree crate", string.Join(' ', _recorder.Submissions.Select(s => names[s.Texture.Id])));
     }
 
     [Fact]

@@ -79,4 +79,22 @@ public sealed class RewardedAnswerTests : GameTestHost
     }
 
     public static TheoryData<string> Networks() => new(StandInAds.Networks);
+
+    [Theory]
+    [MemberData(nameof(Networks))]
+    public void A_missing_callback_is_skipped(string network)
+    {
+        using var log = new LogRecorder();
+        var ads = StandInAds.Build(network, rewarded: StandInAds.Quick(AdOutcome.ClosedEarly));
+        Host.Step(60);
+
+        ads.TryShowRewardedAd(null!, null!);
+        // The next ad is loaded by then on every network.
+        Host.Step(6 * 60);
+        ads.TryShowRewardedAd(null!, () => _answers.Add("refused"));
+        Host.Step(3 * 60);
+
+        Assert.Equal(new[] { "refused" }, _answers);
+        Assert.Empty(log.Errors);
+    }
 }

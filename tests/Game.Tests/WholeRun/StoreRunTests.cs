@@ -58,4 +58,19 @@ public sealed class StoreRunTests
 
         Assert.Equal(offered, game.Player.FindButton("Privacy options") is not null);
     }
+
+    [Fact]
+    public void The_menus_Leaderboards_reports_the_reputation_and_reads_the_games_services_board()
+    {
+        using var game = new WholeGame(seed: 5, authoring: () => Authoring(PlatformType.Google, "US"));
+        using var log = new Support.LogRecorder();
+
+        game.Player.AwaitMenu();
+        game.Player.Press("Leaderboards");
+        game.Player.Play(3.0);
+
+        Assert.Equal(1, log.Count("GPGS: New score: 0"));
+        Assert.Equal(1, log.Count("Leaderboard fetched: 13 rows"));
+        Assert.True(game.Errors.Count == 0, string.Join("\n", game.Errors));
+    }
 }

@@ -32,6 +32,9 @@ public abstract class BaseAdsService : IAdsService, IDisposable
     /// <summary>Seconds of real time since the last interstitial (or since a reward, from <see cref="TimerSetAfterReward"/>).</summary>
     protected float _interstitialTimer;
 
+    /// <summary>The error a load or a show is failed with when the network does not answer within its limit.</summary>
+    protected const string NoAnswerInTime = "no answer in time";
+
     /// <summary>The rewarded request waiting for its answer from the network, if any.</summary>
     protected RewardedRequest? _rewardedRequest;
 
@@ -132,6 +135,16 @@ public abstract class BaseAdsService : IAdsService, IDisposable
         if (request is not null)
             ShowRewardedFailedMessage(request);
     }
+
+    /// <summary>Gives the network <see cref="ShowAnswerLimit"/> to end a shown ad: when <paramref name="stillShowing"/>
+    /// holds after it (and the service lives), <paramref name="onFailed"/> treats the show as failed.</summary>
+    protected void WatchShow(Func<bool> stillShowing, Action<string> onFailed) =>
+        Platform.Clients.ClientAnswer.Watch(ShowAnswerLimit, () => !IsDisposed && stillShowing(), () => onFailed(NoAnswerInTime));
+
+    /// <summary>Gives the network <see cref="LoadAnswerLimit"/> to answer a load: when <paramref name="stillLoading"/>
+    /// holds after it (and the service lives), <paramref name="onFailed"/> treats the load as failed.</summary>
+    protected void WatchLoad(Func<bool> stillLoading, Action<string> onFailed) =>
+        Platform.Clients.ClientAnswer.Watch(LoadAnswerLimit, () => !IsDisposed && stillLoading(), () => onFailed(NoAnswerInTime));
 
     /// <summary>Runs <paramref name="load"/> after <paramref name="delaySeconds"/> of real time, unless the service is
     /// disposed by then.</summary>

@@ -52,7 +52,7 @@ public sealed class GoogleMobileAdsService : BaseAdsService
 
     /// <summary>Opens the privacy options form; <paramref name="onClosed"/> gets its error message, or null.</summary>
     public void ShowPrivacyOptionsForm(Action<string?> onClosed) =>
-        _client.ShowPrivacyOptionsForm(ClientAnswer.Within<string?>(ShowAnswerLimit, "no answer in time",
+        _client.ShowPrivacyOptionsForm(ClientAnswer.Within<string?>(ShowAnswerLimit, NoAnswerInTime,
             "[ADMOB] The privacy options form did not close in time", onClosed));
 
     /// <summary>Forgets the consent given, so the form is asked for again at the next start.</summary>
@@ -71,7 +71,7 @@ public sealed class GoogleMobileAdsService : BaseAdsService
     public void Initialize()
     {
         Log.Info("[ADMOB] Try to Initialize ");
-        _client.RequestConsentInfoUpdate(ClientAnswer.Within<string?>(LoadAnswerLimit, "no answer in time",
+        _client.RequestConsentInfoUpdate(ClientAnswer.Within<string?>(LoadAnswerLimit, NoAnswerInTime,
             "[ADMOB] The consent service did not answer in time", OnConsentInformationUpdated));
     }
 
@@ -93,8 +93,7 @@ public sealed class GoogleMobileAdsService : BaseAdsService
         _interstitialShowing = true;
         ad.Show();
         _interstitialTimer = 0f;
-        ClientAnswer.Watch(ShowAnswerLimit, () => _interstitialShowing && _adInterstitial == ad && !IsDisposed,
-            () => OnInterstitialFailed("no answer in time"));
+        WatchShow(() => _interstitialShowing && _adInterstitial == ad, OnInterstitialFailed);
         return true;
     }
 
@@ -112,8 +111,7 @@ public sealed class GoogleMobileAdsService : BaseAdsService
             CacheTimeScale();
             int show = ++_showCount;
             ad.Show(() => OnRewardEarned(show));
-            ClientAnswer.Watch(ShowAnswerLimit, () => _adRewarded == ad && _showCount == show && !IsDisposed,
-                () => OnRewardedFailed("no answer in time"));
+            WatchShow(() => _adRewarded == ad && _showCount == show, OnRewardedFailed);
             return true;
         }
         Log.Error(ad is null ? "[ADMOB] Rewarded ad is null" : "[ADMOB] Rewarded.CanShowAd() is false");
@@ -147,7 +145,7 @@ public sealed class GoogleMobileAdsService : BaseAdsService
             StartAds();
             return;
         }
-        _client.LoadAndShowConsentFormIfRequired(ClientAnswer.Within<string?>(ShowAnswerLimit, "no answer in time",
+        _client.LoadAndShowConsentFormIfRequired(ClientAnswer.Within<string?>(ShowAnswerLimit, NoAnswerInTime,
             "[ADMOB] The consent form did not close in time", OnConsentFormDismissed));
     }
 
@@ -192,7 +190,7 @@ public sealed class GoogleMobileAdsService : BaseAdsService
         _adInterstitial = null;
         string id = IdInterstitial;
         Log.Info("[ADMOB] Loading interstitial with id " + id);
-        var answer = ClientAnswer.Within<(IAdMobInterstitialAd? Ad, string? Error)>(LoadAnswerLimit, (null, "no answer in time"),
+        var answer = ClientAnswer.Within<(IAdMobInterstitialAd? Ad, string? Error)>(LoadAnswerLimit, (null, NoAnswerInTime),
             "[ADMOB] The interstitial load was not answered in time", OnInterstitialLoaded);
         _client.LoadInterstitial(id, (ad, error) => answer((ad, error)));
     }
@@ -220,7 +218,7 @@ public sealed class GoogleMobileAdsService : BaseAdsService
         _adRewarded = null;
         string id = IdReward;
         Log.Info("[ADMOB] Loading rewarded with id " + id);
-        var answer = ClientAnswer.Within<(IAdMobRewardedAd? Ad, string? Error)>(LoadAnswerLimit, (null, "no answer in time"),
+        var answer = ClientAnswer.Within<(IAdMobRewardedAd? Ad, string? Error)>(LoadAnswerLimit, (null, NoAnswerInTime),
             "[ADMOB] The rewarded load was not answered in time", OnRewardedLoaded);
         _client.LoadRewarded(id, (ad, error) => answer((ad, error)));
     }

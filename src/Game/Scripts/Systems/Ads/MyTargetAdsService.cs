@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Diagnostics;
 using Systems.Ads.Clients;
-using Systems.Platform.Clients;
 
 namespace Systems.Ads;
 
@@ -78,8 +77,7 @@ public sealed class MyTargetAdsService : BaseAdsService
         CacheTimeScale();
         ad.Show();
         _interstitialTimer = 0f;
-        ClientAnswer.Watch(ShowAnswerLimit, () => _interstitialShowing && _interstitial == ad && !IsDisposed,
-            () => OnInterstitialFailed("no answer in time"));
+        WatchShow(() => _interstitialShowing && _interstitial == ad, OnInterstitialFailed);
         return true;
     }
 
@@ -97,8 +95,7 @@ public sealed class MyTargetAdsService : BaseAdsService
         _rewardedShowing = true;
         CacheTimeScale();
         ad.Show();
-        ClientAnswer.Watch(ShowAnswerLimit, () => _rewardedShowing && _rewarded == ad && !IsDisposed,
-            () => OnRewardedFailed("no answer in time"));
+        WatchShow(() => _rewardedShowing && _rewarded == ad, OnRewardedFailed);
         return true;
     }
 
@@ -125,8 +122,7 @@ public sealed class MyTargetAdsService : BaseAdsService
         ad.Failed += OnInterstitialFailed;
         _interstitial = ad;
         ad.Load();
-        ClientAnswer.Watch(LoadAnswerLimit, () => _interstitial == ad && !_interstitialLoaded && !_interstitialShowing && !IsDisposed,
-            () => OnInterstitialNoAd("no answer in time"));
+        WatchLoad(() => _interstitial == ad && !_interstitialLoaded && !_interstitialShowing, OnInterstitialNoAd);
     }
 
     /// <summary>Makes a new rewarded ad of the slot and loads it.</summary>
@@ -145,8 +141,7 @@ public sealed class MyTargetAdsService : BaseAdsService
         ad.Failed += OnRewardedFailed;
         _rewarded = ad;
         ad.Load();
-        ClientAnswer.Watch(LoadAnswerLimit, () => _rewarded == ad && !_rewardedLoaded && !_rewardedShowing && !IsDisposed,
-            () => OnRewardedNoAd("no answer in time"));
+        WatchLoad(() => _rewarded == ad && !_rewardedLoaded && !_rewardedShowing, OnRewardedNoAd);
     }
 
     private void OnInterstitialLoaded()

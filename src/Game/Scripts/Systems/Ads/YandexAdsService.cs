@@ -54,12 +54,11 @@ public sealed class YandexAdsService : BaseAdsService
         CacheTimeScale();
         int show = ++_rewardedShow;
         _plugin.ShowRewarded(RewardedPlacementId);
-        ClientAnswer.Watch(ShowAnswerLimit, () => _rewardedRequest == request && show == _rewardedShow && !request.IsAnswered && !IsDisposed,
-            () =>
-            {
-                Log.Warning("The portal did not answer the rewarded ad in time.");
-                OnRewardFailed();
-            });
+        WatchShow(() => _rewardedRequest == request && show == _rewardedShow && !request.IsAnswered, _ =>
+        {
+            Log.Warning("The portal did not answer the rewarded ad in time.");
+            OnRewardFailed();
+        });
         return true;
     }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Systems.Ads.Clients;
 using Systems.CheatsSystem;
-using Systems.Platform.Clients;
 
 namespace Systems.Ads;
 
@@ -82,8 +81,7 @@ public sealed class YandexMobileAdsService : BaseAdsService
         CacheTimeScale();
         ad.Show();
         _interstitialTimer = 0f;
-        ClientAnswer.Watch(ShowAnswerLimit, () => _interstitial == ad && !IsDisposed,
-            () => OnInterstitialFailedToShow("no answer in time"));
+        WatchShow(() => _interstitial == ad, OnInterstitialFailedToShow);
         return true;
     }
 
@@ -103,8 +101,7 @@ public sealed class YandexMobileAdsService : BaseAdsService
         Subscribe(ad);
         CacheTimeScale();
         ad.Show();
-        ClientAnswer.Watch(ShowAnswerLimit, () => _rewardedAd == ad && !IsDisposed,
-            () => OnRewardedFailedToShow("no answer in time"));
+        WatchShow(() => _rewardedAd == ad, OnRewardedFailedToShow);
         return true;
     }
 
@@ -144,8 +141,7 @@ public sealed class YandexMobileAdsService : BaseAdsService
         _interstitialLoading = true;
         int load = ++_interstitialLoad;
         _interstitialAdLoader!.LoadAd(id);
-        ClientAnswer.Watch(LoadAnswerLimit, () => _interstitialLoading && _interstitialLoad == load && !IsDisposed,
-            () => OnInterstitialFailedToLoad("no answer in time"));
+        WatchLoad(() => _interstitialLoading && _interstitialLoad == load, OnInterstitialFailedToLoad);
     }
 
     private void LoadRewarded()
@@ -162,8 +158,7 @@ public sealed class YandexMobileAdsService : BaseAdsService
         _rewardedLoading = true;
         int load = ++_rewardedLoad;
         _rewardedAdLoader!.LoadAd(id);
-        ClientAnswer.Watch(LoadAnswerLimit, () => _rewardedLoading && _rewardedLoad == load && !IsDisposed,
-            () => OnRewardedFailedToLoad("no answer in time"));
+        WatchLoad(() => _rewardedLoading && _rewardedLoad == load, OnRewardedFailedToLoad);
     }
 
     private void OnInterstitialLoaded(IYandexInterstitialAd ad)
