@@ -10,7 +10,7 @@ namespace Bench.Audio;
 
 /// <summary>
 /// `dotnet run -c Release --project bench -- render-sounds OUT_DIR`: plays each of the game's sounds, then the scripted
-/// busy battle, through the sound effects player and the mixer of a recording host, writes each to a WAV file in
+/// busy battle, then each music piece and a cross-fade (<see cref="RenderMusic"/>), through the sound effects player and the mixer of a recording host, writes each to a WAV file in
 /// OUT_DIR (32-bit float, stereo, 44.1 kHz) and prints its length, peak, RMS, clipped samples, how far below its peak
 /// its last 10 ms lie, and its spectral centroid.
 /// </summary>
@@ -44,6 +44,7 @@ internal static class RenderSounds
             BusyBattle.Play(host);
             Save(folder, "BusyBattle", host.Recording, BusyBattle.Seconds);
         }
+        RenderMusic.Run(folder);
         return 0;
     }
 

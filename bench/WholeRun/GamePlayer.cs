@@ -1,3 +1,4 @@
+using Engine.Audio;
 using System.Numerics;
 using Content;
 using Engine.Hosting;
@@ -47,18 +48,25 @@ public sealed class GamePlayer : IDisposable
     private readonly List<Label> _labels = new();
     private Vector2 _mouse = MouseAway;
     private bool _mouseDown;
+    private readonly bool _recordSound;
     private bool _disposed;
 
     /// <summary>Boots the game over <paramref name="dataFolder"/> with the shared random seeded by
-    /// <paramref name="seed"/>; <paramref name="authoring"/> replaces the shipped settings (test data).</summary>
-    public GamePlayer(string dataFolder, int seed, Func<EntryPointAuthoring>? authoring = null, double frameSeconds = FrameSeconds)
+    /// <paramref name="seed"/>; <paramref name="authoring"/> replaces the shipped settings (test data); with
+    /// <paramref name="recordSound"/> every frame's mixed sound is kept in <see cref="Sound"/>.</summary>
+    public GamePlayer(string dataFolder, int seed, Func<EntryPointAuthoring>? authoring = null, double frameSeconds = FrameSeconds,
+        bool recordSound = false)
     {
         DataFolder = dataFolder;
         Seed = seed;
         _authoring = authoring;
         FrameSecondsUsed = frameSeconds;
+        _recordSound = recordSound;
         Host = Boot();
     }
+
+    /// <summary>What the mixer made since the last boot, when the player records sound.</summary>
+    public AudioRecording? Sound => (Host as RecordingHost)?.Recording;
 
     /// <summary>The host the game runs on; a <see cref="Restart"/> makes a new one.</summary>
     public HeadlessHost Host { get; private set; }
@@ -385,7 +393,7 @@ public sealed class GamePlayer : IDisposable
     private HeadlessHost Boot()
     {
         PersistentData.FolderPath = DataFolder;
-        var host = new HeadlessHost(FrameSecondsUsed);
+        var host = _recordSound ? new RecordingHost(FrameSecondsUsed) : new HeadlessHost(FrameSecondsUsed);
         GameRandom.UseSeed(Seed);
         if (_authoring is null)
             GameBootstrap.RegisterForBoot();

@@ -3,10 +3,12 @@ namespace Engine.Audio;
 /// <summary>
 /// Composes a music loop by beats and bars. The clip it builds is exactly <see cref="LengthSamples"/> long, and a note
 /// ringing past the loop's end continues at its start, so copies of the loop placed end to end join seamlessly.
+/// A tone repeated with the same pitch, length, volume and envelope is synthesised once and copied after that.
 /// </summary>
 public sealed class LoopBuilder
 {
     private readonly float[] _samples;
+    private readonly Dictionary<(Waveform, float, int, float, Envelope), float[]> _tones = new();
     private uint _seed = 1;
 
     /// <summary>Starts an empty loop of <paramref name="bars"/> bars at <paramref name="bpm"/> beats per minute.</summary>
@@ -55,8 +57,34 @@ public sealed class LoopBuilder
         float volume = 0.25f, Envelope? envelope = null)
     {
         int frames = Synth.FramesOf(beats * SecondsPerBeat, SampleRate);
-        Synth.AddWave(_samples, OffsetOf(beat), frames, wave, frequency, frequency, volume,
-            envelope ?? new Envelope(0.005f, 0.08f, 0.6f, 0.05f), SampleRate, ref _seed);
+        Envelope shape = envelope ?? new Envelope(0.005f, 0.08f, 0.6f, 0.05f);
+        if (wave == Waveform.Noise)
+        {
+            // Noise differs on every call (the seed moves on), so it is not kept.
+            Synth.AddWave(_samples, OffsetOf(beat), frames, wave, frequency, frequency, volume, shape, SampleRate, ref _seed);
+            return this;
+        }
+        var key = (wave, frequency, frames, volume, shape);
+        if (!_tones.TryGetValue(key, out float[]? tone))
+        {
+            tone = new float[frames];
+            uint seed = 1;
+            Synth.AddWave(tone, 0, frames, wave, frequency, frequency, volume, shape, SampleRate, ref seed);
+            _tones[key] = tone;
+        }
+        Add(tone, OffsetOf(beat), 1f);
+        return this;
+    }
+
+    /// <summary>Mixes <paramref name="clip"/> in from <paramref name="beat"/> at <paramref name="volume"/>, wrapping past
+    /// the loop's end to its start: an instrument's note or a drum made with <see cref="Synth.Render"/>.</summary>
+    /// <exception cref="ArgumentException">The clip is not mono at the loop's sample rate.</exception>
+    public LoopBuilder Place(double beat, AudioClip clip, float volume = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (clip.Channels != 1 || clip.SampleRate != SampleRate)
+            throw new ArgumentException($"Clip '{clip.Name}' is not mono at the loop's {SampleRate} Hz.", nameof(clip));
+        Add(clip.Samples, OffsetOf(beat), volume);
         return this;
     }
 
@@ -130,6 +158,17 @@ public sealed class LoopBuilder
         for (int i = 0; i < samples.Length; i++)
             samples[i] = Math.Clamp(_samples[i], -1f, 1f);
         return AudioClip.Wrap(name, samples, 1, SampleRate);
+    }
+
+    private void Add(ReadOnlySpan<float> sound, int offset, float volume)
+    {
+        int at = offset;
+        for (int i = 0; i < sound.Length; i++)
+        {
+            _samples[at] += sound[i] * volume;
+            if (++at == _samples.Length)
+                at = 0;
+        }
     }
 
     private int OffsetOf(double beat)

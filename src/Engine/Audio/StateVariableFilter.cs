@@ -5,13 +5,23 @@ internal struct StateVariableFilter
 {
     private float _low;
     private float _band;
+    private double _cutoff;
+    private float _resonance;
+    private double _g, _k, _a1;
 
     /// <summary>Filters one sample at a cutoff (clamped below the Nyquist frequency) and a resonance (Q).</summary>
     public float Process(float input, SynthFilter kind, double cutoff, float resonance, int rate)
     {
-        double g = Math.Tan(Math.PI * Math.Clamp(cutoff, 10, rate * 0.45) / rate);
-        double k = 1 / Math.Max(0.1, resonance);
-        double a1 = 1 / (1 + g * (g + k));
+        // The coefficients are worked out again only when the cutoff or the resonance moves.
+        if (cutoff != _cutoff || resonance != _resonance || _g == 0)
+        {
+            _cutoff = cutoff;
+            _resonance = resonance;
+            _g = Math.Tan(Math.PI * Math.Clamp(cutoff, 10, rate * 0.45) / rate);
+            _k = 1 / Math.Max(0.1, resonance);
+            _a1 = 1 / (1 + _g * (_g + _k));
+        }
+        double g = _g, k = _k, a1 = _a1;
         double v3 = input - _low;
         double v1 = a1 * _band + g * a1 * v3;
         double v2 = _low + g * v1;

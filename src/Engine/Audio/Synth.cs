@@ -141,11 +141,14 @@ public static class Synth
         for (int i = 0; i < frames; i++)
         {
             float t = (float)i / sampleRate;
-            double hz = fromHz * Math.Pow(ratio, (double)i / frames);
+            double hz = ratio == 1 ? fromHz : fromHz * Math.Pow(ratio, (double)i / frames);
             float value = oscillator.Next(wave, hz / sampleRate);
             buffer[(offset + i) % buffer.Length] += value * volume * envelope.LevelAt(t, length);
         }
     }
+
+    // Samples between two settings of a gliding filter cutoff (0.36 ms at 44.1 kHz).
+    private const int CutoffStep = 16;
 
     private static void AddLayer(float[] buffer, SynthLayer layer, int rate)
     {
@@ -161,6 +164,10 @@ public static class Synth
         float decayStart = layer.Attack + layer.Hold;
         // The last millisecond takes the remaining −60 dB down to nothing.
         float tail = MathF.Min(0.001f, layer.Decay);
+        // The decay falls by the same ratio every sample: −60 dB over the decay time.
+        double decayStep = Math.Pow(10, -3.0 / (Math.Max(layer.Decay, 1e-4f) * rate));
+        double decayLevel = -1;
+        double cutoff = layer.Cutoff;
         for (int i = 0; i < frames; i++)
         {
             float t = (float)i / rate;
@@ -169,8 +176,12 @@ public static class Synth
             if (drive > 0f)
                 value = MathF.Tanh(value * drive) * driveScale;
             if (layer.Filter != SynthFilter.None)
-                value = filter.Process(value, layer.Filter, Glide(layer.Cutoff, layer.EndCutoff, layer.CutoffGlide, t, length),
-                    layer.Resonance, rate);
+            {
+                // The cutoff moves at a control rate, every CutoffStep samples: far too fast to hear as steps.
+                if (i % CutoffStep == 0)
+                    cutoff = Glide(layer.Cutoff, layer.EndCutoff, layer.CutoffGlide, t, length);
+                value = filter.Process(value, layer.Filter, cutoff, layer.Resonance, rate);
+            }
 
             float level;
             if (t < layer.Attack)
@@ -178,7 +189,12 @@ public static class Synth
             else if (t < decayStart)
                 level = 1f;
             else
-                level = MathF.Pow(10f, -3f * (t - decayStart) / MathF.Max(layer.Decay, 1e-4f));
+            {
+                decayLevel = decayLevel < 0
+                    ? Math.Pow(10, -3.0 * (t - decayStart) / Math.Max(layer.Decay, 1e-4f))
+                    : decayLevel * decayStep;
+                level = (float)decayLevel;
+            }
             float left = length - t;
             if (left < tail)
                 level *= left / tail;

@@ -39,6 +39,7 @@ public static class GameSettings
             ProgressionSettings = SettingsFiles.Load("ProgressionSettings", () => new ProgressionSettings()),
             ScreensTable = ScreenContent.LoadScreenTable(),
             ButtonSettings = ScreenContent.LoadButtonSettings(),
+            MenuMusic = Audio.GameMusic.Menu,
             Store = LoadStore(),
         };
     }

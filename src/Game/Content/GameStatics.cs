@@ -65,6 +65,7 @@ internal static class GameStatics
         LocalizationSystem.Reset();
         BaseAdsService.Reset();
         AudioSystem.Reset();
+        MusicSystem.Reset();
         BulletsSystem.Reset();
         HitProcessor.Reset();
         PlayerHealth.Reset();

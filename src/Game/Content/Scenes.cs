@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Objects;
+using Engine.Tasks;
 using EntryPoints;
 
 namespace Content;
@@ -27,6 +28,7 @@ public static class Scenes
             boot.AddComponent<WaitGameToLoad>();
             if (duringBootWait is not null)
                 boot.AddComponent<BootLoad>().Work = duringBootWait;
+            Audio.GameMusic.WriteMenuWhileBootingAsync().Forget();
         });
         EngineRuntime.Scenes.Register(Entry, 1, _ => BuildEntry(authoring()));
         EngineRuntime.Scenes.Register(Battle, 2, Levels.BattleScene.Build);

@@ -29,13 +29,14 @@ namespace Content;
 /// player loses every heart, so the game-over popup follows) or "runend" (a run with three upgrades picked, then lost
 /// through the run-end popup), "bosses" (a run with its last wave's bosses round the player at once)
 /// or "bosses-win" (the same, then every boss is struck dead and the run is won), "worms" (a run with the level's first
-/// worm near the player, eating, growing and cut in two).</summary>
+/// worm near the player, eating, growing and cut in two), "blackhole", "explosion", "chain" or "charges" (a run with a
+/// crowd round the player and that hit effect, or the charges strip, played again and again).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
     public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
         "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser", "bosses", "bosses-win", "worms",
-        "ad" };
+        "ad", "blackhole", "explosion", "chain", "charges" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -78,6 +79,13 @@ internal static class ScreenPreview
             case "enemies":
                 await PlayAsync(ui, turnOfferDown: true);
                 await Content.Enemies.EnemyPreview.RunAsync();
+                break;
+            case "blackhole":
+            case "explosion":
+            case "chain":
+            case "charges":
+                await PlayAsync(ui, turnOfferDown: true);
+                await Effects.EffectsPreview.RunAsync(name);
                 break;
             case "offer":
                 await PlayAsync(ui, turnOfferDown: false);

@@ -16,14 +16,16 @@ public sealed class WholeGame : IDisposable
     public const string Veteran = GamePlayer.Veteran;
 
     /// <summary>Boots over a fresh folder, or over <paramref name="dataFolder"/>; <paramref name="profile"/>, when
-    /// given, is the saved profile found there.</summary>
-    public WholeGame(int seed = 1, Func<EntryPointAuthoring>? authoring = null, string? dataFolder = null, string? profile = null)
+    /// given, is the saved profile found there; with <paramref name="recordSound"/> the player keeps what the mixer
+    /// makes.</summary>
+    public WholeGame(int seed = 1, Func<EntryPointAuthoring>? authoring = null, string? dataFolder = null, string? profile = null,
+        bool recordSound = false)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "arena-whole-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         if (profile is not null)
             File.WriteAllText(Path.Combine(DataFolder, "Player.json"), profile);
-        Player = new GamePlayer(DataFolder, seed, authoring);
+        Player = new GamePlayer(DataFolder, seed, authoring, recordSound: recordSound);
         _log = Log.Capture();
     }
 

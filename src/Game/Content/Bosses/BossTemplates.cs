@@ -58,11 +58,7 @@ public static class BossTemplates
         var status = EnemyTemplates.AddStatusLooks(sheet);
         sheet.Build("Bosses", file.PixelsPerUnit);
 
-        if (!AssetRegistry.TryGet<Template>(file.BoneBurst, out var burst))
-        {
-            Log.Error($"{SettingsFiles.PathOf(TemplatesFile)}: the bone burst \"{file.BoneBurst}\" is not registered; the bosses die without it.");
-            burst = new Template(file.BoneBurst, static _ => { });
-        }
+        var burst = BoneBurst(file.BoneBurst, TemplatesFile);
         var shared = new EnemyTemplates.SharedLooks(sheet, status, world);
         for (int r = 0; r < file.Bosses.Count; r++)
         {
@@ -183,6 +179,16 @@ public static class BossTemplates
         skill.BlockStatusesMask = setting.BlockStatuses;
         skill.InvokeStopOnDeath = setting.InvokeStopOnDeath;
         return skill;
+    }
+
+    /// <summary>The registered bone burst <paramref name="id"/>; an empty one, with a logged error naming the settings
+    /// file <paramref name="file"/>, when there is none.</summary>
+    internal static Template BoneBurst(string id, string file)
+    {
+        if (AssetRegistry.TryGet<Template>(id, out var burst))
+            return burst;
+        Log.Error($"{SettingsFiles.PathOf(file)}: the bone burst \"{id}\" is not registered; its characters die without it.");
+        return new Template(id, static _ => { });
     }
 
     /// <summary>The game sound <paramref name="id"/>; none for an empty id, and none with a logged error naming the

@@ -47,11 +47,7 @@ public static class WormTemplates
         var status = EnemyTemplates.AddStatusLooks(sheet);
         sheet.Build("Worms", file.PixelsPerUnit);
 
-        if (!AssetRegistry.TryGet<Template>(file.BoneBurst, out var burst))
-        {
-            Log.Error($"{SettingsFiles.PathOf(TemplatesFile)}: the bone burst \"{file.BoneBurst}\" is not registered; the worms die without it.");
-            burst = new Template(file.BoneBurst, static _ => { });
-        }
+        var burst = BossTemplates.BoneBurst(file.BoneBurst, TemplatesFile);
         var shared = new EnemyTemplates.SharedLooks(sheet, status, world);
         for (int r = 0; r < file.Worms.Count; r++)
         {
@@ -75,25 +71,8 @@ public static class WormTemplates
 
     private static void Build(GameObject root, WormTemplateSetting row, EnemyTemplates.Looks[] looks, Template burst, Systems.Audio.AudioData? eatSound)
     {
-        root.Name = row.Id;
-        root.Layer = LayerMask.NameToLayer("Enemies");
-        var group = root.AddComponent<SortingGroup>();
-        group.SortingLayerId = looks[0].SortingLayer;
-        var sorting = root.AddComponent<SortingTarget>();
-        sorting.SortingGroup = group;
-        sorting.Layer = SortingTargetLayer.MovableObjects;
-
-        var collider = root.AddComponent<CircleCollider2D>();
-        collider.Radius = row.Body.Radius;
-        var body = root.AddComponent<VelocityController>();
-        body.BaseRadius = row.Body.Radius;
-        body.Damping = row.Body.Damping;
-        body.BouncinessSetting = row.Body.Bounciness;
-        body.ChangeMass(row.Body.Mass);
-        body.CollideWith = LayerMask.GetMask("Enemies", "Player", "Obstacles");
-        var statuses = root.AddComponent<StatusesController>();
-        var reward = root.AddComponent<KillReward>();
-        reward.AuthoredReward = new EnemyInfo(EnemyType.Enemy, row.Experience);
+        var (collider, body, statuses, reward) = EnemyTemplates.AddBody(root, row.Id, row.Body,
+            new EnemyInfo(EnemyType.Enemy, row.Experience), looks[0].SortingLayer, moves: true);
 
         // Head over body, the tail trailing behind; each with its dissolving twin.
         var model = new GameObject("Model", root.Transform);
@@ -164,27 +143,16 @@ public static class WormTemplates
 
         EnemyTemplates.AddStatusEffects(root, statuses, looks[1], segment, row.Body.Radius);
 
-        death.StatusesController = statuses;
-        death.KillReward = reward;
-        death.DissolveTime = row.Death.DissolveTime;
-        death.MainCharacterCollider = collider;
-        death.OnDeathVfxPrefab = burst;
-        death.AlwaysShowOnDeathVfx = row.Death.AlwaysShowBones;
+        EnemyTemplates.SetUpDeath(death, statuses, reward, collider, burst, row.Death);
         death.MultipleRenderers = true;
         death.MainRenderers = main;
         death.DissolveRenderers = dissolve;
-        death.MainEase = row.Death.SlideEase;
         health.DeathController = death;
         health.MultipleRenderers = true;
         health.MainRenderers = main;
         health.FlickerTime = row.FlickerTime;
 
-        var contact = root.AddComponent<DamageToPlayerController>();
-        contact.VelocityController = body;
-        contact.BlockAttackStatuses = row.Contact.BlockAttackStatuses;
-        contact.StatusesController = statuses;
-        contact.CharacterHealth = health;
-        contact.RadiusFactor = row.Contact.RadiusFactor;
+        var contact = EnemyTemplates.AddContact(root, row.Contact, body, statuses, health);
 
         death.ComponentsToDisable.Add(segment);
         death.ComponentsToDisable.Add(contact);

@@ -18,8 +18,8 @@ namespace Content.Characters;
 
 /// <summary>The player objects the characters name ("Player_" and the character's name) and their portraits
 /// ("Portrait_" and the name): a body drawn from shapes in the character's colours and silhouette, facing left, with
-/// a shadow, an arm with a hand, a gun holder at shoulder height, a marker of the running direction and the
-/// invincibility bubble. The body's tuning comes from "Settings/PlayerTemplate.json".</summary>
+/// a shadow, an arm with a hand, a gun holder at shoulder height, a marker of the running direction, the
+/// invincibility bubble and the charges strip under its feet. The body's tuning comes from "Settings/PlayerTemplate.json".</summary>
 public static class PlayerTemplates
 {
     /// <summary>The prefix of every player template's asset id.</summary>
@@ -78,6 +78,7 @@ public static class PlayerTemplates
     public static void Register()
     {
         var tuning = SettingsFiles.Load("PlayerTemplate", () => new Tuning());
+        ChargesPreviewTemplate.Register();
         int world = SortingLayers.Add("World");
         var shared = new SharedSprites();
         foreach (var look in All)
@@ -152,6 +153,7 @@ public static class PlayerTemplates
         shooting.HandSpriteRenderer = armRenderer;
         shooting.HandOriginPoint = look.Shoulder;
         shooting.CharactersLayer = LayerMask.GetMask(tuning.AutoAimLayers);
+        shooting.WeaponChargesPreview = ChargesPreviewTemplate.AddTo(root);
 
         var proxy = root.AddComponent<PlayerProxy>();
         proxy.Movement = movement;

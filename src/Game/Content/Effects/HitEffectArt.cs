@@ -119,14 +119,14 @@ public static class HitEffectArt
     {
         const int width = 64, height = 16;
         var bolt = new PixelBuffer(width, height);
-        var glow = new Color32(90, 220, 255, 110);
+        var glow = new Color32(90, 220, 255, 170);
         var core = new Color32(235, 252, 255);
         float previous = height / 2f;
         for (int x = 0; x <= width; x += 8)
         {
             float y = x == 0 || x == width ? height / 2f : height / 2f + (Noise.Value(x * 0.61f, 3.3f, 29) - 0.5f) * 2f * (height - 6);
-            bolt.DrawLine(x - 8, previous, x, y, glow, 5f);
-            bolt.DrawLine(x - 8, previous, x, y, core, 1.6f);
+            bolt.DrawLine(x - 8, previous, x, y, glow, 7f);
+            bolt.DrawLine(x - 8, previous, x, y, core, 2.4f);
             previous = y;
         }
         return bolt;

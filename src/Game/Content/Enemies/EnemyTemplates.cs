@@ -141,27 +141,8 @@ public static class EnemyTemplates
     /// reward, death, model and status effects, the chase and the bite when the row has them.</summary>
     internal static void Build(GameObject root, EnemyTemplateSetting row, Looks looks, Template burst)
     {
-        root.Name = row.Id;
-        root.Layer = LayerMask.NameToLayer("Enemies");
-        // The whole creature sorts as one, lower on the screen in front; what never moves sorts once.
-        var group = root.AddComponent<SortingGroup>();
-        group.SortingLayerId = looks.SortingLayer;
-        var sorting = root.AddComponent<SortingTarget>();
-        sorting.SortingGroup = group;
-        sorting.Layer = row.Movement is null ? SortingTargetLayer.Ground : SortingTargetLayer.MovableObjects;
-        sorting.IsStatic = row.Movement is null;
-
-        var collider = root.AddComponent<CircleCollider2D>();
-        collider.Radius = row.Body.Radius;
-        var body = root.AddComponent<VelocityController>();
-        body.BaseRadius = row.Body.Radius;
-        body.Damping = row.Body.Damping;
-        body.BouncinessSetting = row.Body.Bounciness;
-        body.ChangeMass(row.Body.Mass);
-        body.CollideWith = LayerMask.GetMask("Enemies", "Player", "Obstacles");
-        var statuses = root.AddComponent<StatusesController>();
-        var reward = root.AddComponent<KillReward>();
-        reward.AuthoredReward = new EnemyInfo(row.Type, row.Experience);
+        var (collider, body, statuses, reward) = AddBody(root, row.Id, row.Body, new EnemyInfo(row.Type, row.Experience),
+            looks.SortingLayer, moves: row.Movement is not null);
 
         var model = new GameObject("Model", root.Transform);
         var main = Renderer(new GameObject("Main", model.Transform), looks.Art.Walk[0], looks.Tint, looks.SortingLayer, 0);
@@ -183,15 +164,9 @@ public static class EnemyTemplates
 
         AddStatusEffects(root, statuses, looks, proxy, row.Body.Radius);
 
-        death.StatusesController = statuses;
-        death.KillReward = reward;
-        death.DissolveTime = row.Death.DissolveTime;
-        death.MainCharacterCollider = collider;
-        death.OnDeathVfxPrefab = burst;
-        death.AlwaysShowOnDeathVfx = row.Death.AlwaysShowBones;
+        SetUpDeath(death, statuses, reward, collider, burst, row.Death);
         death.MainRenderer = main;
         death.DissolveRenderer = dissolve;
-        death.MainEase = row.Death.SlideEase;
         health.DeathController = death;
         health.MainRenderer = main;
         health.FlickerTime = row.FlickerTime;
@@ -220,15 +195,67 @@ public static class EnemyTemplates
         }
         if (row.Contact is { } bite)
         {
-            var contact = root.AddComponent<DamageToPlayerController>();
-            contact.VelocityController = body;
-            contact.BlockAttackStatuses = bite.BlockAttackStatuses;
-            contact.StatusesController = statuses;
-            contact.CharacterHealth = health;
-            contact.RadiusFactor = bite.RadiusFactor;
-            death.ComponentsToDisable.Add(contact);
+            death.ComponentsToDisable.Add(AddContact(root, bite, body, statuses, health));
         }
         death.ComponentsToDisable.Add(walk);
+    }
+
+    /// <summary>What every enemy-like character stands on: <paramref name="root"/> named <paramref name="id"/> on the
+    /// enemies' layer, sorted as one piece by its height (once, when it never moves), a circle collider and a circular
+    /// body of <paramref name="setting"/> that bounces off enemies, the player and obstacles, its statuses and what its
+    /// kill is worth.</summary>
+    internal static (CircleCollider2D Collider, VelocityController Body, StatusesController Statuses, KillReward Reward) AddBody(
+        GameObject root, string id, BodySetting setting, EnemyInfo reward, int sortingLayer, bool moves)
+    {
+        root.Name = id;
+        root.Layer = LayerMask.NameToLayer("Enemies");
+        // The whole creature sorts as one, lower on the screen in front; what never moves sorts once.
+        var group = root.AddComponent<SortingGroup>();
+        group.SortingLayerId = sortingLayer;
+        var sorting = root.AddComponent<SortingTarget>();
+        sorting.SortingGroup = group;
+        sorting.Layer = moves ? SortingTargetLayer.MovableObjects : SortingTargetLayer.Ground;
+        sorting.IsStatic = !moves;
+
+        var collider = root.AddComponent<CircleCollider2D>();
+        collider.Radius = setting.Radius;
+        var body = root.AddComponent<VelocityController>();
+        body.BaseRadius = setting.Radius;
+        body.Damping = setting.Damping;
+        body.BouncinessSetting = setting.Bounciness;
+        body.ChangeMass(setting.Mass);
+        body.CollideWith = LayerMask.GetMask("Enemies", "Player", "Obstacles");
+        var statuses = root.AddComponent<StatusesController>();
+        var killReward = root.AddComponent<KillReward>();
+        killReward.AuthoredReward = reward;
+        return (collider, body, statuses, killReward);
+    }
+
+    /// <summary>Gives <paramref name="death"/> the character's statuses, reward, collider and bone burst and the
+    /// authored dissolve, burst and slide of <paramref name="setting"/>.</summary>
+    internal static void SetUpDeath(CharacterDeathController death, StatusesController statuses, KillReward reward, Collider2D collider,
+        Template burst, DeathSetting setting)
+    {
+        death.StatusesController = statuses;
+        death.KillReward = reward;
+        death.DissolveTime = setting.DissolveTime;
+        death.MainCharacterCollider = collider;
+        death.OnDeathVfxPrefab = burst;
+        death.AlwaysShowOnDeathVfx = setting.AlwaysShowBones;
+        death.MainEase = setting.SlideEase;
+    }
+
+    /// <summary>The bite of <paramref name="bite"/>: the player is hurt while its body touches this one.</summary>
+    internal static DamageToPlayerController AddContact(GameObject root, ContactSetting bite, VelocityController body,
+        StatusesController statuses, CharacterHealth health)
+    {
+        var contact = root.AddComponent<DamageToPlayerController>();
+        contact.VelocityController = body;
+        contact.BlockAttackStatuses = bite.BlockAttackStatuses;
+        contact.StatusesController = statuses;
+        contact.CharacterHealth = health;
+        contact.RadiusFactor = bite.RadiusFactor;
+        return contact;
     }
 
     /// <summary>The flames of the fire status (which burn <paramref name="target"/>) and the roots of the root status,

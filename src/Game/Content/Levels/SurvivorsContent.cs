@@ -41,6 +41,8 @@ public static class SurvivorsContent
         clock.DistanceFromPlayerForSpawnFactor = settings.DistanceFromPlayerForSpawn;
         clock.DistanceToMoveToOtherSideFactor = settings.DistanceToMoveToOtherSide;
         clock.Waves = settings.Waves;
+        // Synthesised now, behind the loading screen, so a wave's music starts without a stall.
+        clock.Music = GameMusic.Pieces(settings.Waves.Select(wave => wave.MusicDatas));
         return clock;
     }
 }

@@ -65,7 +65,7 @@ public sealed class PlayerShooting : Component
         var controller = setting.GetWeaponControllerInstance();
         controller.Initialize(setting, container, main, body, WeaponChargesPreview);
         _weaponController = controller;
-        controller.Aim(new Vector2(-1f, 0f), Transform, true, 0f);
+        controller.Aim(new Vector2(-1f, 0f), Transform, true, controller.MaxDistance);
     }
 
     /// <summary>Swaps the gun for one of <paramref name="setting"/>.</summary>
@@ -95,14 +95,15 @@ public sealed class PlayerShooting : Component
                 PhysicsArrayContainer.Colliders, out Vector2 toEnemy))
             aim = toEnemy;
         Face(aim);
+        // The aim carries the weapon's range, so a beam or a swing line drawn from it reaches as far as the weapon.
         if (!weapon.CanAttack || (isPC && !Input.GetMouseButton(MouseButton.Left)))
         {
-            weapon.Aim(aim, Transform, true, 0f);
+            weapon.Aim(aim, Transform, true, weapon.MaxDistance);
             return;
         }
         if (GameTime.TimeScale == 0f)
             return;
-        weapon.Aim(aim, Transform, true, 0f);
+        weapon.Aim(aim, Transform, true, weapon.MaxDistance);
         weapon.AttackAsync(aim, null, null).Forget();
     }
 

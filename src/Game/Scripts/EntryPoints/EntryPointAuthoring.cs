@@ -61,6 +61,9 @@ public sealed record EntryPointAuthoring
     /// <summary>The debug switches.</summary>
     public Cheats Cheats { get; init; } = new();
 
+    /// <summary>The music the main menu plays; none when absent.</summary>
+    public Systems.Audio.PlayMusicData? MenuMusic { get; init; }
+
     /// <summary>The store builds' settings and their stand-ins' scripts.</summary>
     public StoreSettings Store { get; init; } = new();
 

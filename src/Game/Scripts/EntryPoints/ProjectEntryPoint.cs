@@ -92,6 +92,9 @@ public sealed class ProjectEntryPoint : Component
     /// <summary>The menu gates of progression.</summary>
     public static ProgressionSettings? ProgressionSettings { get; private set; }
 
+    /// <summary>The music the main menu plays.</summary>
+    public static PlayMusicData? MenuMusic { get; private set; }
+
     /// <summary>The build's store platform.</summary>
     public PlatformType PlatformType => _authoring.PlatformType;
 
@@ -180,8 +183,11 @@ public sealed class ProjectEntryPoint : Component
         Step("Localization");
         await InitializeUIAsync();
         Step("UI");
-        // The music player joins here once it exists.
+        GameObject.AddComponent<MusicSystem>();
         GameAudio.Fill(GameObject.AddComponent<AudioSystem>());
+        // The main menu opened before the music was on.
+        if (_uiController?.IsScreenShowed<MainMenuScreenController>() == true)
+            MainMenuScreenController.PlayMenuMusic();
         Step("Audio");
         SendGameReady();
         Step("GameReady");
@@ -199,6 +205,7 @@ public sealed class ProjectEntryPoint : Component
         BulletsTable = _authoring.BulletsTable;
         StatisticsTable = _authoring.StatisticsTable;
         ProgressionSettings = _authoring.ProgressionSettings;
+        MenuMusic = _authoring.MenuMusic;
     }
 
     private void InitializeContainers()
@@ -294,6 +301,7 @@ public sealed class ProjectEntryPoint : Component
         BulletsTable = null;
         StatisticsTable = null;
         ProgressionSettings = null;
+        MenuMusic = null;
         ScreensTable = null;
         StartupSteps.Clear();
         _gameReadySent = false;

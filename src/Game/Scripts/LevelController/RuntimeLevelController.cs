@@ -22,6 +22,7 @@ using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.JoysticksScreen;
 using UI.Modules.UI.Screens.LoadingScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
+using Systems.Audio;
 
 namespace LevelController;
 
@@ -160,7 +161,7 @@ public static class RuntimeLevelController
             await Wait.NextFrame(FrameStage.Update, token);
         TimeExtensions.SetTimeScale(1f);
         ui.ShowScreen<JoysticksScreenController>();
-        // Seam: the music's melody layer volume is reset here, MusicSystem.ResetVolumeForLayer(Melody).
+        MusicSystem.ResetVolumeForLayer(MusicLayerType.Melody);
     }
 
     // Stop steps 6 to 17: behind the loading screen the run's loops end, the entry scene comes back, the run's state
@@ -170,7 +171,9 @@ public static class RuntimeLevelController
         await ui.ShowScreenAsync<LoadingScreenController>();
         CancelLevelToken();
         ReportProgress(0.2f);
-        // Seam: the music stops here, MusicSystem.StopAll(), then ResetVolumeForLayer for Melody and for Drums.
+        MusicSystem.StopAllMusic();
+        MusicSystem.ResetVolumeForLayer(MusicLayerType.Melody);
+        MusicSystem.ResetVolumeForLayer(MusicLayerType.Drums);
         if (ui.IsScreenShowed<JoysticksScreenController>())
             ui.HideScreenImmediately<JoysticksScreenController>();
         ui.ShowScreen<BGColorScreenController>();

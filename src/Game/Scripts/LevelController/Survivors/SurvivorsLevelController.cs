@@ -11,6 +11,7 @@ using Engine.Time;
 using Systems.Stats;
 using Systems.Velocity;
 using UI.Modules.UI.Screens.TimerScreen;
+using Systems.Audio;
 
 namespace LevelController.Survivors;
 
@@ -63,6 +64,9 @@ public sealed class SurvivorsLevelController : Component
 
     /// <summary>The live enemies.</summary>
     public SpawnController? SpawnController { get; set; }
+
+    /// <summary>The music pieces the waves start, by the names the waves give (<see cref="WaveData.MusicDatas"/>).</summary>
+    public IReadOnlyDictionary<string, PlayMusicData> Music { get; set; } = new Dictionary<string, PlayMusicData>();
 
     /// <summary>The camera whose size scales the distances; the live rig's when unset, else a size of 1.</summary>
     public CameraController? CameraController { get; set; }
@@ -248,7 +252,8 @@ public sealed class SurvivorsLevelController : Component
         Log.Info("StartNewWave " + waveIndex);
         var wave = _waves[waveIndex];
         _uniqueCharactersTasks.Clear();
-        // Seam: the wave's music (wave.MusicDatas) starts here, MusicSystem.PlayMusic, once the music player exists.
+        if (Music.TryGetValue(wave.MusicDatas, out PlayMusicData? music) && music._hasAnyTracks)
+            MusicSystem.PlayMusic(music);
         foreach (var unique in wave.UniqueCharacterDatas)
             _uniqueCharactersTasks.Add(SpawnUniqueCharacterAsync(unique, waveToken));
         Task.WhenAll(_uniqueCharactersTasks).Forget();

@@ -8,6 +8,7 @@ using Systems.Upgrades;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using Systems.Audio;
 
 namespace UI.Modules.UI.Popups.ChooseUpgradePopup;
 
@@ -23,6 +24,9 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
 {
     /// <summary>The chance of a fourth card at a luck of 0, and what each point of luck adds.</summary>
     public const float FourthCardChance = 0.1f;
+
+    /// <summary>The music's melody volume while the chooser (or the ad offer) is open: the drums carry on alone.</summary>
+    public const float DuckedMelodyVolume = 0.06f;
 
     private readonly Action _onReroll;
     private readonly Action _onThrowDice;
@@ -77,7 +81,7 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
     {
         TimeExtensions.SetTimeScale(0f);
         Model.FreeRerolls = (int)StatsContainer.GetStatValue(StatType.FreeRerollsCount);
-        // Seam: the music's melody layer goes down to 0.06 here, MusicSystem.SetVolumeForLayer(Melody, 0.06).
+        MusicSystem.SetVolumeForLayer(MusicLayerType.Melody, DuckedMelodyVolume);
         Model.OnRerollClicked = Model.OnRerollClicked.AddOnce(_onReroll);
         Model.OnThrowDiceClicked = Model.OnThrowDiceClicked.AddOnce(_onThrowDice);
         Model.OnSelectClicked = Model.OnSelectClicked.AddOnce(_onSelect);
@@ -119,7 +123,7 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
         TimeExtensions.SetTimeScale(1f);
         UpgradesDataContainer.AddPlayerUpgrade(data.UpgradeSetting);
         UIController.Instance?.HideScreen<ChooseUpgradePopupController>();
-        // Seam: the music's melody layer comes back here, MusicSystem.ResetVolumeForLayer(Melody).
+        MusicSystem.ResetVolumeForLayer(MusicLayerType.Melody);
     }
 
     private void OnRerollClicked()

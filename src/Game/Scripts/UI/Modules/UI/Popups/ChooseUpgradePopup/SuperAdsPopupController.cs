@@ -6,6 +6,7 @@ using Systems.Upgrades;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
+using Systems.Audio;
 
 namespace UI.Modules.UI.Popups.ChooseUpgradePopup;
 
@@ -36,7 +37,7 @@ public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopup
     protected override Task OnBeforeShowAsync(CancellationToken token)
     {
         TimeExtensions.SetTimeScale(0f);
-        // Seam: the music's melody layer goes down to 0.06 here, MusicSystem.SetVolumeForLayer(Melody, 0.06).
+        MusicSystem.SetVolumeForLayer(MusicLayerType.Melody, ChooseUpgradePopupController.DuckedMelodyVolume);
         Model.OnCancelClicked = Model.OnCancelClicked.AddOnce(_onCancel);
         Model.OnSelectClicked = Model.OnSelectClicked.AddOnce(_onSelect);
         _adPending = false;

@@ -9,6 +9,7 @@ using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.StatisticsPopup;
 using UI.Modules.UI.Screens.JoysticksScreen;
+using Systems.Audio;
 
 namespace UI.Modules.UI.Popups.GameOverPopup;
 
@@ -35,7 +36,7 @@ public sealed class GameOverPopupController : BaseScreenController<GameOverPopup
     /// <inheritdoc />
     protected override Task OnBeforeShowAsync(CancellationToken token)
     {
-        // Seam: MusicSystem.SetVolumeForLayer(Melody, 0) silences the melody here once the music player exists.
+        MusicSystem.SetVolumeForLayer(MusicLayerType.Melody, 0f);
         TimeExtensions.SetTimeScale(0f);
         Model.OnExitClicked = Model.OnExitClicked.AddOnce(_onExit);
         Model.OnRespawnClicked = Model.OnRespawnClicked.AddOnce(_onRespawn);
@@ -48,7 +49,7 @@ public sealed class GameOverPopupController : BaseScreenController<GameOverPopup
     /// <inheritdoc />
     protected override Task OnBeforeHideAsync(CancellationToken token)
     {
-        // Seam: MusicSystem.ResetVolumeForLayer(Melody) gives the melody back here once the music player exists.
+        MusicSystem.ResetVolumeForLayer(MusicLayerType.Melody);
         Unsubscribe();
         return Task.CompletedTask;
     }

@@ -78,7 +78,7 @@ public sealed class StatisticsPopupController : BaseScreenController<StatisticsP
         int reputationBefore = SavesHelper.CalculateReputation();
         Log.Info("_oldUnlocks count " + _oldUnlocks.Count);
         Model.GameResult = RuntimeDataContainer.GameResult;
-        // Seam: MusicSystem.StopAllMusic() stops the music here once the music player exists.
+        MusicSystem.StopAllMusic();
 
         PayOut();
 

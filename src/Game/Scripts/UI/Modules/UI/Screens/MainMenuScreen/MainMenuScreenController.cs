@@ -4,6 +4,7 @@ using Engine.Time;
 using EntryPoints;
 using Extensions;
 using LevelController;
+using Systems.Audio;
 using Systems.Platform;
 using Systems.Progression;
 using Systems.SaveSystem;
@@ -61,7 +62,15 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
         TimeExtensions.SetTimeScale(0f);
         Subscribe();
         UIController.Instance?.ShowScreen<CurrencyScreenController>();
+        PlayMenuMusic();
         return Task.CompletedTask;
+    }
+
+    /// <summary>Starts the menu's music unless it plays already (coming back from the choosers, it never stopped).</summary>
+    internal static void PlayMenuMusic()
+    {
+        if (ProjectEntryPoint.MenuMusic is { } music && !MusicSystem.IsPlaying(music))
+            MusicSystem.PlayMusic(music);
     }
 
     /// <inheritdoc />

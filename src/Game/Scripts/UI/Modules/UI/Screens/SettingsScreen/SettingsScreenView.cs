@@ -148,9 +148,7 @@ public sealed class SettingsScreenView : BaseScreenView<SettingsScreenModel>
         Model.OnMusicSliderChanged?.Invoke(value);
         if (SaveService.Profile is { } profile)
             profile.MusicVolume = value;
-        // Seam: MusicSystem.SetVolume(value) joins here with the music player; until then the level goes straight
-        // to the mixer's music channel.
-        AudioEngine.Current.Mixer.SetFloat(AudioMixer.MusicVolume, DecibelScale.FromLinear(value));
+        MusicSystem.SetVolume(value);
     }
 
     private void OnVolumeChanged(float value)
