@@ -33,10 +33,7 @@ internal static class RenderMusic
             if (!GameMusic.TryPiece(settings.Id, out PlayMusicData? piece))
                 continue;
             using var host = new RecordingHost();
-            new GameObject("Music").AddComponent<MusicSystem>();
-            host.Step();
-            piece.Invoke();
-            double start = MusicSystem.Playing(MusicLayerType.Melody)!.StartTime;
+            double start = StartPlayer(host, piece);
             double seam = start + piece.GetLenght;
             RunUntil(host, seam + 2.0);
             AudioRecording recording = host.Recording;
@@ -61,10 +58,7 @@ internal static class RenderMusic
         if (!GameMusic.TryPiece(first, out PlayMusicData? a) || !GameMusic.TryPiece(second, out PlayMusicData? b))
             return;
         using var host = new RecordingHost();
-        new GameObject("Music").AddComponent<MusicSystem>();
-        host.Step();
-        a.Invoke();
-        double aStart = MusicSystem.Playing(MusicLayerType.Melody)!.StartTime;
+        double aStart = StartPlayer(host, a);
         RunUntil(host, aStart + after);
         double call = AudioEngine.Current.DspTime;
         b.Invoke();
@@ -94,6 +88,15 @@ internal static class RenderMusic
                 return $"{AudioLevels.ToDecibels(AudioLevels.Rms(clip.Samples) * layer.AudioData.Volume):0.0} / {AudioLevels.Peak(clip.Samples):0.00}";
         }
         return "-";
+    }
+
+    // A music player on the host, playing `piece`; the clock time its first copy starts.
+    private static double StartPlayer(RecordingHost host, PlayMusicData piece)
+    {
+        new GameObject("Music").AddComponent<MusicSystem>();
+        host.Step();
+        piece.Invoke();
+        return MusicSystem.Playing(MusicLayerType.Melody)!.StartTime;
     }
 
     private static void RunUntil(RecordingHost host, double clock)

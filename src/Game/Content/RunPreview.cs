@@ -10,12 +10,12 @@ using UI.Core.UI;
 using UI.Modules.UI.Popups.PausePopup;
 using UI.Modules.UI.Popups.StatisticsPopup;
 using UI.Modules.UI.Screens.JoysticksScreen;
-using UI.Modules.UI.Screens.MainMenuScreen;
 
 namespace Content;
 
-/// <summary>The "--open" looks at the run's end: a run starts from the menu's Play and, once its controls show, the
-/// pause popup opens, the player loses every heart, or the run ends lost with a few upgrades picked.</summary>
+/// <summary>The "--open" looks at the run's end: a run starts from the menu's Play with its offer turned down and, once
+/// its controls show, the pause popup opens, the player loses every heart, or the run ends lost with a few upgrades
+/// picked.</summary>
 internal static class RunPreview
 {
     /// <summary>Seconds the run plays before the look.</summary>
@@ -24,7 +24,7 @@ internal static class RunPreview
     /// <summary>Starts the run and opens <paramref name="name"/> ("pause", "gameover" or "runend") over it.</summary>
     public static async Task OpenAsync(string name, IUIController ui)
     {
-        ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
+        await ScreenPreview.PlayAsync(ui, turnOfferDown: true);
         await Wait.Until(() => ui.IsScreenShowed<JoysticksScreenController>());
         await Wait.RealSeconds(PlaySeconds);
         switch (name)

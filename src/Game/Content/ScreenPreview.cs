@@ -43,7 +43,7 @@ internal static class ScreenPreview
 
     // Presses the menu's Play; once the three-upgrades offer shows, turns it down with its Cancel (unless asked not to)
     // and waits for the run to be under way.
-    private static async Task PlayAsync(IUIController ui, bool turnOfferDown)
+    internal static async Task PlayAsync(IUIController ui, bool turnOfferDown)
     {
         ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.PlayButton.OnPointerClickCallback?.Invoke();
         await Wait.Until(() => ui.IsScreenShowed<SuperAdsPopupController>());

@@ -43,6 +43,20 @@ public class SynthTests
     }
 
     [Fact]
+    public void A_placed_clip_rings_on_past_the_loop_end_at_its_volume_and_only_mono_clips_of_its_rate_fit()
+    {
+        AudioClip tone = AudioClip.FromSamples("tone", Enumerable.Repeat(0.5f, 22050).ToArray());
+        AudioClip clip = new LoopBuilder(120f, 1).Place(3.5, tone, 0.4f).Build("placed");
+        int beat = 22050;
+
+        Assert.Equal(0.2f, clip.Samples[3 * beat + beat / 2], 6);
+        Assert.Equal(0.2f, clip.Samples[beat / 2 - 1], 6);
+        Assert.Equal(0f, clip.Samples[beat / 2]);
+        Assert.Throws<ArgumentException>(() => new LoopBuilder(120f, 1).Place(0, AudioClip.FromSamples("stereo", new float[4], 2)));
+        Assert.Throws<ArgumentException>(() => new LoopBuilder(120f, 1).Place(0, AudioClip.FromSamples("slow", new float[4], 1, 22050)));
+    }
+
+    [Fact]
     public void Drum_pattern_places_hits_on_its_steps()
     {
         AudioClip clip = new LoopBuilder(120f, 1).Pattern(Drum.Kick, "x...").Build("kicks");

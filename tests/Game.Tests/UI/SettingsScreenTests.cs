@@ -99,6 +99,7 @@ public sealed class SettingsScreenTests : IDisposable
 
         Assert.Equal((0.25f, 0.1f, "Russian"), (Profile.AudioVolume, Profile.MusicVolume, Profile.Locale));
         Assert.Equal(DecibelScale.FromLinear(0.25f), Level(AudioMixer.AudioVolume), 3);
+        Assert.Equal(DecibelScale.FromLinear(0.1f), Level(AudioMixer.MusicVolume), 3);
         Assert.Equal("ru", LocalizationHelper.LocaleCurrent);
         Assert.Equal("Играть", PlayCaption);
         OpenSettings();

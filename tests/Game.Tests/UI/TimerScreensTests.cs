@@ -99,6 +99,7 @@ public sealed class TimerScreensTests : GameTestHost
 
         Assert.False(_ui.IsScreenShowed<TimeredButtonPopupController>());
         Assert.Equal(0, clicks);
+        Assert.Equal("0", View<TimeredButtonPopupView>().TimerText.Text);
     }
 
     [Fact]
@@ -107,6 +108,8 @@ public sealed class TimerScreensTests : GameTestHost
         Show<SimpleCountDownTimerPopupController>();
         SimpleCountDownTimerPopupController.OnTimerValueChanged?.Invoke(4.6f);
         Assert.Equal("5", View<SimpleCountDownTimerPopupView>().TimerText.Text);
+        SimpleCountDownTimerPopupController.OnTimerValueChanged?.Invoke(-0.2f);
+        Assert.Equal("0", View<SimpleCountDownTimerPopupView>().TimerText.Text);
 
         _ui.HideScreen<SimpleCountDownTimerPopupController>();
         Host.Step(10);

@@ -171,6 +171,21 @@ public sealed class UpgradeChooserTests : IDisposable
     }
 
     [Fact]
+    public void A_reroll_ad_that_answers_after_the_chooser_closed_opens_nothing()
+    {
+        _run.StartPlaying();
+        Open();
+        _run.Click(Chooser.RerollButton);
+
+        HubFixture.UI.HideScreenImmediately<ChooseUpgradePopupController>();
+        _run.Ads.Requests[0].Grant();
+        _run.Settle();
+
+        Assert.False(ChooserShown);
+        Assert.Empty(Chooser.SpawnedButtons);
+    }
+
+    [Fact]
     public void The_card_shows_the_level_it_would_take_next()
     {
         CombatFixture.UseStats();

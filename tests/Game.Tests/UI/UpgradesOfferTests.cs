@@ -88,6 +88,19 @@ public sealed class UpgradesOfferTests : IDisposable
     }
 
     [Fact]
+    public void An_ad_that_answers_after_its_offer_was_closed_adds_nothing()
+    {
+        _run.StartRun();
+        _run.Click(Offer.SelectButton);
+
+        HubFixture.UI.HideScreenImmediately<SuperAdsPopupController>();
+        _run.Ads.Requests[0].Grant();
+        Finish();
+
+        Assert.Empty(UpgradesDataContainer.AllChoosenUpgrades);
+    }
+
+    [Fact]
     public void An_offer_short_of_ad_cards_is_topped_up_from_the_fallback_cards()
     {
         _run.Boot();

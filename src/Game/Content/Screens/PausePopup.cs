@@ -39,7 +39,7 @@ internal static class PausePopup
         ScreenParts.Place(title.GameObject, Top, new Vector2(40f, -46f), new Vector2(460f, 110f));
 
         var (resume, _) = ScreenParts.IconButton("Resume", panel, UiTheme.AcceptLooks, IconKind.Play, Top, new Vector2(0f, -200f),
-            ButtonSize, 54f, "Resume", buttons, raycaster);
+            ButtonSize, 50f, "Resume", buttons, raycaster);
         var (settings, _) = ScreenParts.IconButton("Settings", panel, UiTheme.SecondaryLooks, IconKind.Gear, Top, new Vector2(0f, -350f),
             ButtonSize, 50f, "Settings", buttons, raycaster);
         var (exit, _) = ScreenParts.IconButton("Exit", panel, UiTheme.DeclineLooks, IconKind.Cross, Top, new Vector2(0f, -500f),

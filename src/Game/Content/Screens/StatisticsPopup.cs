@@ -64,13 +64,13 @@ internal static class StatisticsPopup
 
         // Left: the character over the breakdown.
         var left = ScreenParts.Area("Run", panel, TopLeft, new Vector2(60f, ColumnTop), new Vector2(ColumnWidth, ColumnHeight)).GameObject;
-        var cell = ScreenParts.Panel("Character Cell", left, UiTheme.DarkPanel, Top, Vector2.Zero, new Vector2(220f, 220f)).GameObject;
+        var cell = ScreenParts.Panel("Character Cell", left, UiTheme.DarkPanel, Top, Vector2.Zero, new Vector2(190f, 190f)).GameObject;
         var character = ScreenParts.Child("Character", cell).AddComponent<Image>();
         character.PreserveAspect = true;
         character.RaycastTarget = false;
         character.RectTransform.StretchToParent(24f, 24f, 24f, 24f);
-        var breakdown = ColumnText("Breakdown", left, 34f, UiTheme.Text);
-        ScreenParts.Place(breakdown.GameObject, Top, new Vector2(0f, -250f), new Vector2(ColumnWidth, ColumnHeight - 250f));
+        var breakdown = ColumnText("Breakdown", left, 32f, UiTheme.Text);
+        ScreenParts.Place(breakdown.GameObject, Top, new Vector2(0f, -215f), new Vector2(ColumnWidth, ColumnHeight - 215f));
 
         // Middle: the gold, the reputation and the changed stats.
         var middle = ScreenParts.Area("Payout", panel, Top, new Vector2(0f, ColumnTop), new Vector2(ColumnWidth + 60f, ColumnHeight)).GameObject;
@@ -97,7 +97,7 @@ internal static class StatisticsPopup
 
         // Right: the chosen upgrades.
         var right = ScreenParts.Area("Upgrades", panel, TopRight, new Vector2(-60f, ColumnTop), new Vector2(ColumnWidth, ColumnHeight)).GameObject;
-        var heading = ScreenParts.LocalizedText("Heading", right, 40f, "Chosen Upgrades");
+        var heading = ScreenParts.LocalizedText("Heading", right, 34f, "Chosen Upgrades");
         heading.Color = UiTheme.MutedText;
         ScreenParts.Place(heading.GameObject, Top, Vector2.Zero, new Vector2(ColumnWidth, 60f));
         var (_, upgrades) = Scroll("Rows", right, new Vector2(0f, -70f), new Vector2(ColumnWidth, ColumnHeight - 70f));
@@ -110,10 +110,10 @@ internal static class StatisticsPopup
         upgrades.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
 
         // The foot: x2 for an ad, and the way out.
-        var (x2, _) = ScreenParts.IconButton("Reward x2", panel, UiTheme.AcceptLooks, IconKind.Play, Bottom, new Vector2(-300f, 44f),
-            new Vector2(500f, 120f), 50f, "Gold x2", buttons, raycaster);
-        var (exit, caption) = ScreenParts.IconButton("Exit", panel, UiTheme.PrimaryLooks, IconKind.Arrow, Bottom, new Vector2(300f, 44f),
-            new Vector2(560f, 120f), 44f, null, buttons, raycaster);
+        var (x2, _) = ScreenParts.IconButton("Reward x2", panel, UiTheme.AcceptLooks, IconKind.Play, Bottom, new Vector2(-400f, 44f),
+            new Vector2(480f, 120f), 46f, "Gold x2", buttons, raycaster);
+        var (exit, caption) = ScreenParts.IconButton("Exit", panel, UiTheme.PrimaryLooks, IconKind.Arrow, Bottom, new Vector2(260f, 44f),
+            new Vector2(680f, 120f), 40f, null, buttons, raycaster);
 
         view.Bind(group, canvas, panel.GetComponent<RectTransform>()!, raycaster);
         view.BindContent(null, title, breakdown, score, reputation, stats, x2, exit, caption, upgrades, character,
@@ -138,11 +138,11 @@ internal static class StatisticsPopup
         icon.RaycastTarget = false;
         icon.Color = UiTheme.Text;
         icon.RectTransform.StretchToParent(10f, 10f, 10f, 10f);
-        var name = ScreenParts.Text("Name", root, 34f);
+        // A long name takes a second line.
+        var name = ScreenParts.Text("Name", root, 30f);
         name.HorizontalAlignment = HorizontalAlignment.Left;
-        name.WordWrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
-        name.RectTransform.StretchToParent(RowHeight + 10f, 14f, 0f, 0f);
+        name.LineSpacing = 0.9f;
+        name.RectTransform.StretchToParent(RowHeight + 10f, 14f, 2f, 2f);
         root.AddComponent<ShortUpgradeInfo>().Bind(name, icon, frame);
     }
 

@@ -50,6 +50,9 @@ public abstract class BaseScreenView<TModel> : Component, IScreenView<TModel> wh
     /// <inheritdoc />
     public virtual void Initialize(TModel model) => Model = model;
 
+    /// <summary>Switches the screen's input on or off (while an action it started runs, for one).</summary>
+    public void SetInput(bool enabled) => SetRaycaster(enabled);
+
     /// <summary>Switches input on, then plays the show animation on real time.</summary>
     public virtual Task ShowAsync(CancellationToken token)
     {

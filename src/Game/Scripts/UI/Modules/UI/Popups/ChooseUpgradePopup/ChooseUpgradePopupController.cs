@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Engine.Randomness;
 using Engine.Tasks;
 using Extensions;
-using Systems.Ads;
 using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
@@ -32,6 +31,7 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
     private readonly Action _onThrowDice;
     private readonly Action _onSelect;
     private bool _rerollPending;
+    private int _opening;
 
     /// <summary>Makes the controller with its handlers.</summary>
     public ChooseUpgradePopupController()
@@ -47,6 +47,7 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
     /// <inheritdoc />
     protected override Task OnBeforeShowAsync(CancellationToken token)
     {
+        _opening++;
         _rerollPending = false;
         PrepareOffer();
         return Task.CompletedTask;
@@ -65,8 +66,16 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
     /// <inheritdoc />
     protected override Task OnAfterHideAsync(CancellationToken token)
     {
+        _opening++;
         Model.ButtonsData.Clear();
         return Task.CompletedTask;
+    }
+
+    /// <summary>Hides at once; an ad still answering for this opening is then ignored.</summary>
+    public override void HideImmediately()
+    {
+        _opening++;
+        base.HideImmediately();
     }
 
     /// <inheritdoc />
@@ -138,30 +147,15 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
             return;
         }
         View.SetInput(false);
-        bool answered = false;
-        void Granted()
+        RewardedAsk.Ask(_opening, () => _opening, () =>
         {
-            if (answered)
-                return;
-            answered = true;
             View.SetInput(true);
             RerollAsync().Forget();
-        }
-        void Refused()
+        }, () =>
         {
-            if (answered)
-                return;
-            answered = true;
             View.SetInput(true);
             _rerollPending = false;
-        }
-        if (BaseAdsService.Instance is { } ads)
-            ads.TryShowRewardedAd(Granted, Refused);
-        else
-        {
-            Log.Warning("No ad service: the reroll for an ad is refused.");
-            Refused();
-        }
+        });
     }
 
     // A fresh offer in place of the shown one: the popup stays shown, only its cards and animation are redone, and

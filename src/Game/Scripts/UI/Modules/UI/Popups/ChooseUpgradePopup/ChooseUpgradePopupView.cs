@@ -69,13 +69,6 @@ public sealed class ChooseUpgradePopupView : BaseScreenView<ChooseUpgradePopupMo
         Content = content;
     }
 
-    /// <summary>Switches the popup's input on or off.</summary>
-    public void SetInput(bool enabled)
-    {
-        if (Raycaster is { } raycaster)
-            raycaster.Enabled = enabled;
-    }
-
     /// <summary>Spawns the offer's cards, unmarked, sets the buttons up, then plays the show animation.</summary>
     /// <exception cref="ArgumentOutOfRangeException">A card has no level left to show (logged naming it).</exception>
     public override Task ShowAsync(CancellationToken token)

@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
 using EntryPoints;
 using Extensions;
-using Systems.Ads;
 using Systems.Upgrades;
 using UI.Core.UI;
 using UI.Core.UI.Screen;
@@ -22,6 +21,7 @@ public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopup
     private readonly Action _onCancel;
     private readonly Action _onSelect;
     private bool _adPending;
+    private int _opening;
 
     /// <summary>Makes the controller with its handlers.</summary>
     public SuperAdsPopupController()
@@ -36,6 +36,7 @@ public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopup
     /// <inheritdoc />
     protected override Task OnBeforeShowAsync(CancellationToken token)
     {
+        _opening++;
         TimeExtensions.SetTimeScale(0f);
         MusicSystem.SetVolumeForLayer(MusicLayerType.Melody, ChooseUpgradePopupController.DuckedMelodyVolume);
         Model.OnCancelClicked = Model.OnCancelClicked.AddOnce(_onCancel);
@@ -69,8 +70,16 @@ public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopup
     /// <inheritdoc />
     protected override Task OnAfterHideAsync(CancellationToken token)
     {
+        _opening++;
         Model.ButtonsData.Clear();
         return Task.CompletedTask;
+    }
+
+    /// <summary>Hides at once; an ad still answering for this opening is then ignored.</summary>
+    public override void HideImmediately()
+    {
+        _opening++;
+        base.HideImmediately();
     }
 
     /// <inheritdoc />
@@ -92,34 +101,19 @@ public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopup
             return;
         _adPending = true;
         View.SetInput(false);
-        bool answered = false;
-        void Granted()
+        RewardedAsk.Ask(_opening, () => _opening, () =>
         {
-            if (answered)
-                return;
-            answered = true;
             _adPending = false;
             View.SetInput(true);
             RemoveHandlers();
             for (int key = 0; key < Model.ButtonsData.Count; key++)
                 UpgradesDataContainer.AddPlayerUpgrade(Model.ButtonsData[key].UpgradeSetting);
             UIController.Instance?.HideScreen<SuperAdsPopupController>();
-        }
-        void Refused()
+        }, () =>
         {
-            if (answered)
-                return;
-            answered = true;
             _adPending = false;
             View.SetInput(true);
-        }
-        if (BaseAdsService.Instance is { } ads)
-            ads.TryShowRewardedAd(Granted, Refused);
-        else
-        {
-            Log.Warning("No ad service: the three upgrades for an ad are refused.");
-            Refused();
-        }
+        });
     }
 
     private void OnCancelClicked()

@@ -44,13 +44,6 @@ public sealed class SuperAdsPopupView : BaseScreenView<SuperAdsPopupModel>
         Content = content;
     }
 
-    /// <summary>Switches the popup's input on or off.</summary>
-    public void SetInput(bool enabled)
-    {
-        if (Raycaster is { } raycaster)
-            raycaster.Enabled = enabled;
-    }
-
     /// <summary>Spawns the three cards marked, relays the buttons, then plays the show animation.</summary>
     /// <exception cref="ArgumentOutOfRangeException">A card has no level left to show (logged naming it).</exception>
     public override Task ShowAsync(CancellationToken token)

@@ -1,5 +1,4 @@
 using Engine.UI;
-using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Buttons;
 
@@ -12,15 +11,7 @@ public sealed class GameOverPopupView : BaseScreenView<GameOverPopupModel>
     private Label _titleText = null!;
     private SimpleAnimatedButton _respawnButton = null!;
     private SimpleAnimatedButton _exitButton = null!;
-    private readonly Action _onRespawn;
-    private readonly Action _onExit;
-
-    /// <summary>Makes the view with its relay handlers.</summary>
-    public GameOverPopupView()
-    {
-        _onRespawn = () => Model.OnRespawnClicked?.Invoke();
-        _onExit = () => Model.OnExitClicked?.Invoke();
-    }
+    private readonly ButtonRelays _relays = new();
 
     /// <summary>The title.</summary>
     public Label TitleText => _titleText;
@@ -37,40 +28,27 @@ public sealed class GameOverPopupView : BaseScreenView<GameOverPopupModel>
         _titleText = title;
         _respawnButton = respawn;
         _exitButton = exit;
-    }
-
-    /// <summary>Switches the popup's input on or off.</summary>
-    public void SetInput(bool enabled)
-    {
-        if (Raycaster is { } raycaster)
-            raycaster.Enabled = enabled;
+        _relays.Add(respawn, () => Model.OnRespawnClicked?.Invoke()).Add(exit, () => Model.OnExitClicked?.Invoke());
     }
 
     /// <summary>Relays the buttons, then plays the show animation.</summary>
     public override Task ShowAsync(CancellationToken token)
     {
-        _respawnButton.OnPointerClickCallback = _respawnButton.OnPointerClickCallback.AddOnce(_onRespawn);
-        _exitButton.OnPointerClickCallback = _exitButton.OnPointerClickCallback.AddOnce(_onExit);
+        _relays.Attach();
         return base.ShowAsync(token);
     }
 
     /// <summary>Stops relaying, then plays the hide animation.</summary>
     public override Task HideAsync(CancellationToken token)
     {
-        StopRelaying();
+        _relays.Detach();
         return base.HideAsync(token);
     }
 
     /// <summary>Stops relaying and hides at once.</summary>
     public override void HideImmediately()
     {
-        StopRelaying();
+        _relays.Detach();
         base.HideImmediately();
-    }
-
-    private void StopRelaying()
-    {
-        _respawnButton.OnPointerClickCallback = _respawnButton.OnPointerClickCallback.Without(_onRespawn);
-        _exitButton.OnPointerClickCallback = _exitButton.OnPointerClickCallback.Without(_onExit);
     }
 }

@@ -69,13 +69,6 @@ public sealed class NewUnlocksPopupView : BaseScreenView<NewUnlocksPopupModel>
         AudioSystem.PlayAudio(_onNextItemSound);
     }
 
-    /// <summary>Switches the popup's input on or off.</summary>
-    public void SetInput(bool enabled)
-    {
-        if (Raycaster is { } raycaster)
-            raycaster.Enabled = enabled;
-    }
-
     /// <summary>Relays Next, then plays the show animation.</summary>
     public override Task ShowAsync(CancellationToken token)
     {

@@ -1,4 +1,3 @@
-using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Buttons;
 
@@ -10,17 +9,7 @@ public sealed class PausePopupView : BaseScreenView<PausePopupModel>
     private SimpleAnimatedButton _settingsButton = null!;
     private SimpleAnimatedButton _exitButton = null!;
     private SimpleAnimatedButton _resumeButton = null!;
-    private readonly Action _onSettings;
-    private readonly Action _onExit;
-    private readonly Action _onResume;
-
-    /// <summary>Makes the view with its relay handlers.</summary>
-    public PausePopupView()
-    {
-        _onSettings = () => Model.OnSettingsClicked?.Invoke();
-        _onExit = () => Model.OnExitClicked?.Invoke();
-        _onResume = () => Model.OnResumeClicked?.Invoke();
-    }
+    private readonly ButtonRelays _relays = new();
 
     /// <summary>Settings.</summary>
     public SimpleAnimatedButton SettingsButton => _settingsButton;
@@ -37,35 +26,29 @@ public sealed class PausePopupView : BaseScreenView<PausePopupModel>
         _settingsButton = settings;
         _exitButton = exit;
         _resumeButton = resume;
+        _relays.Add(settings, () => Model.OnSettingsClicked?.Invoke())
+            .Add(exit, () => Model.OnExitClicked?.Invoke())
+            .Add(resume, () => Model.OnResumeClicked?.Invoke());
     }
 
     /// <summary>Relays the buttons, then plays the show animation.</summary>
     public override Task ShowAsync(CancellationToken token)
     {
-        _settingsButton.OnPointerClickCallback = _settingsButton.OnPointerClickCallback.AddOnce(_onSettings);
-        _exitButton.OnPointerClickCallback = _exitButton.OnPointerClickCallback.AddOnce(_onExit);
-        _resumeButton.OnPointerClickCallback = _resumeButton.OnPointerClickCallback.AddOnce(_onResume);
+        _relays.Attach();
         return base.ShowAsync(token);
     }
 
     /// <summary>Stops relaying, then plays the hide animation.</summary>
     public override Task HideAsync(CancellationToken token)
     {
-        StopRelaying();
+        _relays.Detach();
         return base.HideAsync(token);
     }
 
     /// <summary>Stops relaying and hides at once.</summary>
     public override void HideImmediately()
     {
-        StopRelaying();
+        _relays.Detach();
         base.HideImmediately();
-    }
-
-    private void StopRelaying()
-    {
-        _settingsButton.OnPointerClickCallback = _settingsButton.OnPointerClickCallback.Without(_onSettings);
-        _exitButton.OnPointerClickCallback = _exitButton.OnPointerClickCallback.Without(_onExit);
-        _resumeButton.OnPointerClickCallback = _resumeButton.OnPointerClickCallback.Without(_onResume);
     }
 }

@@ -46,7 +46,8 @@ public sealed class SimpleCountDownTimerPopupController : BaseScreenController<S
         base.Dispose();
     }
 
-    private void OnValue(float value) => View.TimerText.Text = value.ToString("0", CultureInfo.InvariantCulture);
+    // A whole number, so a value just below zero reads "0" and not "-0".
+    private void OnValue(float value) => View.TimerText.Text = ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 
     internal static void Reset() => OnTimerValueChanged = null;
 }

@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Engine.UI;
 using Systems.Localization;
 using Systems.Stats;
-using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Buttons;
 
@@ -29,15 +28,7 @@ public sealed class StatisticsPopupView : BaseScreenView<StatisticsPopupModel>
     private Template _shortUpgradeInfoPrefab = null!;
     private readonly List<RectTransform> _forceUpdates = new();
     private readonly List<ShortUpgradeInfo> _spawnedObjects = new();
-    private readonly Action _onRewardX2;
-    private readonly Action _onExit;
-
-    /// <summary>Makes the view with its relay handlers.</summary>
-    public StatisticsPopupView()
-    {
-        _onRewardX2 = () => Model.OnRewardX2Clicked?.Invoke();
-        _onExit = () => Model.OnExitClicked?.Invoke();
-    }
+    private readonly ButtonRelays _relays = new();
 
     /// <summary>The material of a character icon without its own.</summary>
     public Material? DefaultMaterial => _defaultMaterial;
@@ -90,6 +81,7 @@ public sealed class StatisticsPopupView : BaseScreenView<StatisticsPopupModel>
         _characterIcon = characterIcon;
         _shortUpgradeInfoPrefab = shortUpgradeInfoPrefab;
         _forceUpdates.AddRange(forceUpdates);
+        _relays.Add(rewardX2, () => Model.OnRewardX2Clicked?.Invoke()).Add(exit, () => Model.OnExitClicked?.Invoke());
     }
 
     /// <summary>Adds one row of the chosen upgrades.</summary>
@@ -101,21 +93,13 @@ public sealed class StatisticsPopupView : BaseScreenView<StatisticsPopupModel>
         _spawnedObjects.Add(row);
     }
 
-    /// <summary>Switches the popup's input on or off.</summary>
-    public void SetInput(bool enabled)
-    {
-        if (Raycaster is { } raycaster)
-            raycaster.Enabled = enabled;
-    }
-
     /// <summary>Fills the outcome and the changed stats, relays the buttons, lays the lists out at once, then plays the
     /// show animation.</summary>
     public override Task ShowAsync(CancellationToken token)
     {
         _contentUpgrades.GameObject.SetActive(true);
         _titleText.Text = LocalizationHelper.GetLocalizedString(Model.GameResult.ToString());
-        _rewardX2Button.OnPointerClickCallback = _rewardX2Button.OnPointerClickCallback.AddOnce(_onRewardX2);
-        _exitButton.OnPointerClickCallback = _exitButton.OnPointerClickCallback.AddOnce(_onExit);
+        _relays.Attach();
         _statsText.Text = StatsContainer.IsBuilt ? StatsContainer.GetAllStatsText(false) : "";
         foreach (var rect in _forceUpdates)
             LayoutRebuilder.ForceRebuildImmediate(rect);
@@ -141,7 +125,6 @@ public sealed class StatisticsPopupView : BaseScreenView<StatisticsPopupModel>
         foreach (var row in _spawnedObjects)
             row.GameObject.Destroy();
         _spawnedObjects.Clear();
-        _rewardX2Button.OnPointerClickCallback = _rewardX2Button.OnPointerClickCallback.Without(_onRewardX2);
-        _exitButton.OnPointerClickCallback = _exitButton.OnPointerClickCallback.Without(_onExit);
+        _relays.Detach();
     }
 }

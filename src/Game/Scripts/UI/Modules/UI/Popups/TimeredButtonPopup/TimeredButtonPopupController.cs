@@ -72,7 +72,7 @@ public sealed class TimeredButtonPopupController : BaseScreenController<TimeredB
     private async Task CountDownAsync(CancellationToken token)
     {
         await TimerExtensions.StartCountDownTimerWithOutput(_timerValue,
-            left => View.TimerText.Text = MathF.Round(left).ToString("0", CultureInfo.InvariantCulture), token);
+            left => View.TimerText.Text = ((int)MathF.Round(MathF.Max(0f, left))).ToString(CultureInfo.InvariantCulture), token);
         if (!token.IsCancellationRequested)
             UIController.Instance?.HideScreen<TimeredButtonPopupController>();
     }
