@@ -68,6 +68,7 @@ internal static class GameStatics
         MusicSystem.Reset();
         BulletsSystem.Reset();
         HitProcessor.Reset();
+        Systems.Blood.BloodController.Reset();
         PlayerHealth.Reset();
         PlayerProxy.Reset();
         InputProvider.Reset();
