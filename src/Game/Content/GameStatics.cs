@@ -69,6 +69,7 @@ internal static class GameStatics
         BulletsSystem.Reset();
         HitProcessor.Reset();
         Systems.Blood.BloodController.Reset();
+        Systems.DamageNumbers.DamageNumberController.Reset();
         PlayerHealth.Reset();
         PlayerProxy.Reset();
         InputProvider.Reset();
