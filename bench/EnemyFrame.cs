@@ -5,7 +5,8 @@ namespace Bench;
 
 /// <summary>
 /// `dotnet run -c Release --project bench -- enemy-frame [frames]`: the enemy fight of <see cref="EnemyArena"/> stepped
-/// headless after the benchmark's warm-up, every frame timed; prints the median, the 90th and 99th percentiles, the kills
+/// headless after the benchmark's warm-up, every frame timed; prints the median, the 90th and 99th percentiles, the
+/// processor time a frame, the kills,
 /// the bytes a frame allocates on average and on frames without a kill, and a fingerprint of where the enemies stand at
 /// the end (the fight is seeded: a change that keeps what the game does keeps the fingerprint). A plain loop a profiler
 /// can attach to.
@@ -26,6 +27,8 @@ internal static class EnemyFrame
         long bytes = 0, quietBytes = 0;
         int quietFrames = 0, killsBefore = arena.Kills, gcBefore = GC.CollectionCount(0);
         var watch = new Stopwatch();
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         for (int i = 0; i < frames; i++)
         {
             int kills = arena.Kills;
@@ -42,9 +45,13 @@ internal static class EnemyFrame
                 quietBytes += frameBytes;
             }
         }
+        process.Refresh();
+        double cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         Array.Sort(times);
         Console.WriteLine($"{frames} frames, {arena.Kills - killsBefore} kills, {EnemyArena.LiveBullets} live bullets");
         Console.WriteLine($"  median {times[frames / 2]:F3} ms, 90th percentile {times[(int)(frames * 0.9)]:F3} ms, 99th {times[(int)(frames * 0.99)]:F3} ms");
+        // Less disturbed by other work on a busy machine than the wall clock (the process's time on the processors).
+        Console.WriteLine($"  processor time {cpu:F3} ms a frame");
         Console.WriteLine($"  fingerprint {arena.Fingerprint():R}");
         Console.WriteLine($"  {bytes / frames} B a frame on average, {quietBytes / Math.Max(1, quietFrames)} B on the {quietFrames} frames without a kill; {GC.CollectionCount(0) - gcBefore} collections");
         arena.Dispose();

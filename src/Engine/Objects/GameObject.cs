@@ -19,6 +19,7 @@ public sealed class GameObject
     // How many sorting groups are attached: the renderers' search for their group each frame skips the objects with none
     // without scanning their components.
     internal int SortingGroupCount;
+    private int _colliderCount;
 
     /// <summary>Creates an object at the root of the active scene.</summary>
     public GameObject(string name = "GameObject") : this(name, null) { }
@@ -87,8 +88,6 @@ public sealed class GameObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
-    /// <summary>How many components are attached (without going through the list's interface).</summary>
-    internal int ComponentCount => _components.Count;
 
     /// <summary>Fires when the object is destroyed.</summary>
     public CancellationToken DestroyCancellationToken => _destroySignal.Token(DestroyedFlag);
@@ -125,13 +124,25 @@ public sealed class GameObject
         c.Hooks = ComponentHooks.For(c.GetType());
         _components.Add(c);
         if (c is Rendering.SortingGroup) SortingGroupCount++;
+        if (c is Physics.Collider2D) _colliderCount++;
+        if (_colliderCount > 0) CountComponentsForColliders();
         if (c.FollowsHierarchyOrder) MarkOrderWatched();
         World.ComponentAdded(c);
     }
 
     internal void RemoveComponentInternal(Component c)
     {
-        if (_components.Remove(c) && c is Rendering.SortingGroup) SortingGroupCount--;
+        if (!_components.Remove(c)) return;
+        if (c is Rendering.SortingGroup) SortingGroupCount--;
+        if (c is Physics.Collider2D) _colliderCount--;
+        if (_colliderCount > 0) CountComponentsForColliders();
+    }
+
+    // The colliders check their remembered lookups against the component count without reading this object.
+    private void CountComponentsForColliders()
+    {
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is Physics.Collider2D collider) collider.ObjectComponentCount = _components.Count;
     }
 
     /// <summary>First component assignable to <typeparamref name="T"/> (a class or an interface), or null.</summary>

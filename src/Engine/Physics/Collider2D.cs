@@ -10,9 +10,14 @@ namespace Engine.Physics;
 public abstract class Collider2D : Component
 {
     private Vector2 _offset;
+    // The first remembered lookup sits in the collider itself (most colliders are asked for one type), the others in
+    // the array. The object keeps ObjectComponentCount up to date, so checking the memory reads only the collider.
+    private Type? _firstType;
+    private object? _firstValue;
     private (Type Type, object? Value)[]? _cache;
     private int _cacheCount;
     private int _cachedComponentCount;
+    internal int ObjectComponentCount;
     private Rigidbody2D? _rigidbody;
     private Transform? _rigidbodyParent;
     private bool _rigidbodyLooked;
@@ -74,31 +79,46 @@ public abstract class Collider2D : Component
     /// </summary>
     public T? GetCachedComponent<T>() where T : class
     {
-        int components = GameObject.ComponentCount;
-        if (components != _cachedComponentCount)
+        if (ObjectComponentCount != _cachedComponentCount)
         {
             _cacheCount = 0;
-            _cachedComponentCount = components;
+            _cachedComponentCount = ObjectComponentCount;
         }
         var type = typeof(T);
-        for (int i = 0; i < _cacheCount; i++)
+        if (_cacheCount > 0 && _firstType == type) return Remembered<T>(ref _firstValue);
+        for (int i = 1; i < _cacheCount; i++)
         {
             ref var entry = ref _cache![i];
-            if (entry.Type != type) continue;
-            if (entry.Value is Component { IsAlive: false }) entry.Value = GameObject.GetComponent<T>();
-            return (T?)entry.Value;
+            if (entry.Type == type) return Remembered<T>(ref entry.Value);
         }
         var found = GameObject.GetComponent<T>();
-        _cache ??= new (Type, object?)[4];
-        if (_cacheCount == _cache.Length) Array.Resize(ref _cache, _cache.Length * 2);
-        _cache[_cacheCount++] = (type, found);
+        if (_cacheCount == 0)
+        {
+            _firstType = type;
+            _firstValue = found;
+        }
+        else
+        {
+            _cache ??= new (Type, object?)[4];
+            if (_cacheCount == _cache.Length) Array.Resize(ref _cache, _cache.Length * 2);
+            _cache[_cacheCount] = (type, found);
+        }
+        _cacheCount++;
         return found;
+    }
+
+    private T? Remembered<T>(ref object? value) where T : class
+    {
+        if (value is Component { IsAlive: false }) value = GameObject.GetComponent<T>();
+        return (T?)value;
     }
 
     /// <summary>Forgets every remembered component lookup (and the attached body).</summary>
     public void InvalidateCache()
     {
         if (_cache != null) Array.Clear(_cache, 0, _cacheCount);
+        _firstType = null;
+        _firstValue = null;
         _cacheCount = 0;
         _rigidbodyLooked = false;
         _rigidbody = null;

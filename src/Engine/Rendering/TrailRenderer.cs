@@ -12,8 +12,14 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class TrailRenderer : Renderer
 {
-    private Vector2[] _points = new Vector2[32];
-    private double[] _times = new double[32];
+    // A point and the game time it was dropped, side by side: a frame's look at a trail reads one array.
+    private struct TrailPoint
+    {
+        public Vector2 Position;
+        public double Time;
+    }
+
+    private TrailPoint[] _points = new TrailPoint[32];
     private int _head;   // index of the oldest point
     private int _count;
 
@@ -56,7 +62,7 @@ public sealed class TrailRenderer : Renderer
     protected internal override void LateUpdate()
     {
         double now = GameTime.Time;
-        while (_count > 0 && now - _times[_head] > Time)
+        while (_count > 0 && now - _points[_head].Time > Time)
         {
             _head = Slot(1);
             _count--;
@@ -65,9 +71,7 @@ public sealed class TrailRenderer : Renderer
         var here = Transform.Position2D;
         if (_count > 0 && Vector2.DistanceSquared(Point(_count - 1), here) < MinVertexDistance * MinVertexDistance) return;
         if (_count == _points.Length) Grow();
-        int slot = Slot(_count);
-        _points[slot] = here;
-        _times[slot] = now;
+        _points[Slot(_count)] = new TrailPoint { Position = here, Time = now };
         _count++;
     }
 
@@ -101,7 +105,7 @@ public sealed class TrailRenderer : Renderer
             var b = Point(i);
             float length = Vector2.Distance(a, b);
             if (length <= 1e-6f) continue;
-            float ageB = Math.Clamp((float)(now - _times[Slot(i)]) / Time, 0f, 1f);
+            float ageB = Math.Clamp((float)(now - _points[Slot(i)].Time) / Time, 0f, 1f);
             float widthB = Mathx.LerpUnclamped(StartWidth, EndWidth, ageB);
             Color32 colorB = ColorGradient.Evaluate(ageB) * factor;
             Ribbon.AddSegment(context, handle, state, a, b, length, widthA, widthB, colorA, colorB);
@@ -111,22 +115,20 @@ public sealed class TrailRenderer : Renderer
         }
     }
 
-    // Ring index of the i-th point from the oldest.
-    private int Slot(int i) => (_head + i) % _points.Length;
+    // Ring index of the i-th point from the oldest (i below the capacity).
+    private int Slot(int i)
+    {
+        int slot = _head + i;
+        return slot >= _points.Length ? slot - _points.Length : slot;
+    }
 
-    private Vector2 Point(int i) => _points[Slot(i)];
+    private Vector2 Point(int i) => _points[Slot(i)].Position;
 
     private void Grow()
     {
-        var points = new Vector2[_points.Length * 2];
-        var times = new double[_points.Length * 2];
-        for (int i = 0; i < _count; i++)
-        {
-            points[i] = Point(i);
-            times[i] = _times[Slot(i)];
-        }
+        var points = new TrailPoint[_points.Length * 2];
+        for (int i = 0; i < _count; i++) points[i] = _points[Slot(i)];
         _points = points;
-        _times = times;
         _head = 0;
     }
 }
