@@ -4,6 +4,7 @@ using Characters;
 using Engine;
 using System.Globalization;
 using System.Text.Json;
+using Engine.Assets;
 using Engine.Time;
 using Systems.Localization;
 using Systems.Statistics;
@@ -32,6 +33,19 @@ public sealed class WholeRunTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     private GamePlayer Player => _game.Player;
+
+    [Fact]
+    public void The_content_built_by_code_is_made_during_the_boot_scenes_wait_and_the_menu_opens_after_it()
+    {
+        Assert.False(AssetRegistry.Contains(Content.Levels.BlockArt.GroundSpritesId));
+
+        Player.Step();
+        Assert.True(AssetRegistry.Contains(Content.Levels.BlockArt.GroundSpritesId));
+        Assert.Equal(Content.Scenes.Boot, EngineRuntime.Scenes.ActiveScene.Name);
+
+        Player.AwaitMenu();
+        Assert.InRange(Player.Seconds, WaitGameToLoad.Delay, WaitGameToLoad.Delay + 2.0);
+    }
 
     [Fact]
     public void The_menus_Play_leads_into_a_run_where_the_sticks_walk_the_player()
