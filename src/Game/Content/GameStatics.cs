@@ -68,6 +68,8 @@ internal static class GameStatics
         MusicSystem.Reset();
         BulletsSystem.Reset();
         HitProcessor.Reset();
+        Systems.Blood.BloodController.Reset();
+        Systems.DamageNumbers.DamageNumberController.Reset();
         PlayerHealth.Reset();
         PlayerProxy.Reset();
         InputProvider.Reset();
