@@ -47,6 +47,53 @@ public class CombatBenchmarks
     [Benchmark]
     public void CombatFrame() => _host.Step();
 
+    private Systems.Hit.HitProcessor? _hits;
+
+    /// <summary>Hit effects playing after set-up (read by the probe, not measured).</summary>
+    public int EffectsPlaying => _hits?.EffectsPlaying ?? 0;
+
+    /// <summary>The combat frame with every special upgrade switched on and every hit rolling effects: each hit explodes
+    /// (half its damage round it), may open a black hole (a sure roll, held to one every 3 s, bursting at its end) and
+    /// starts a chain strike on one roll in five (half the bullet's damage, three jumps); the shipped hit processor plays
+    /// them from its pools.</summary>
+    [GlobalSetup(Target = nameof(CombatFrameWithEffects))]
+    public void SetupEffects()
+    {
+        _host = new HeadlessHost(fixedStep: 1.0 / 60.0);
+        Engine.Time.GameTime.TimeScale = 1f;
+        Pools.Register.PoolRegister.Reset();
+        _ = new PoolsContainer(null);
+        Content.CombatContent.Register();
+        _load = Bench.CombatLoad.Build(_host, LayerMask.FromLayer(3), moreStats: new StatValue[]
+        {
+            new(StatType.BulletDamage, 3f, false), new(StatType.CriticalChance, 5f, false), new(StatType.CriticalStrength, 2f, false),
+            new(StatType.CritsExplodeChance, 100f, false), new(StatType.ExplosionRange, 2f, false), new(StatType.ExplosionStrength, 0.5f, false),
+            new(StatType.DamageAreaRange, 1f, false), new(StatType.BlackHoleChance, 100f, false), new(StatType.BlackHoleRange, 3f, false),
+            new(StatType.BanjoChance, 20f, false), new(StatType.BanjoStrikes, 3f, false), new(StatType.BanjoStrikesDamage, 50f, false),
+            new(StatType.BanjoSplits, 1f, false), new(StatType.FuelRange, 3f, false), new(StatType.FireTime, 3f, false),
+        });
+        Systems.Upgrades.UpgradesDataContainer.AddPlayerUpgrade(new Systems.Upgrades.UpgradeSetting("Bench", Systems.Upgrades.UpgradeRarityType.Common)
+        {
+            SpecialUpgradesTypes = Enum.GetValues<Systems.Upgrades.SpecialUpgradesType>(),
+        });
+        _hits = AssetRegistry.Get<Template>(Content.HitEffects.ProcessorId).Instantiate().GetComponent<Systems.Hit.HitProcessor>()!;
+        var pools = _hits.InitializeAsync(CancellationToken.None);
+        while (!pools.IsCompleted)
+            _host.Step();
+        // Long enough for every effect pool, and every list an effect keeps, to reach the size the steady stream needs.
+        _host.Step(3600);
+    }
+
+    [Benchmark]
+    public void CombatFrameWithEffects() => _host.Step();
+
+    [GlobalCleanup(Target = nameof(CombatFrameWithEffects))]
+    public void CleanupEffects()
+    {
+        _load?.Dispose();
+        _host.Dispose();
+    }
+
     [GlobalSetup(Target = nameof(EnemyCombatFrame))]
     public void SetupEnemies()
     {

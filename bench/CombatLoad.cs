@@ -47,16 +47,20 @@ internal sealed class CombatLoad
 
     /// <summary>Builds the load on <paramref name="host"/>'s frame loop (the pools must exist): the bodies and shooters under
     /// <paramref name="parent"/> (or at the scene's root), from <paramref name="origin"/>, their bullets hitting the
-    /// layers of <paramref name="bulletMask"/>.</summary>
-    public static CombatLoad Build(EngineHost host, LayerMask bulletMask, Transform? parent = null, Vector3 origin = default)
+    /// layers of <paramref name="bulletMask"/>, with <paramref name="moreStats"/> added to the run's stats.</summary>
+    public static CombatLoad Build(EngineHost host, LayerMask bulletMask, Transform? parent = null, Vector3 origin = default,
+        IEnumerable<StatValue>? moreStats = null)
     {
         var load = new CombatLoad();
-        BenchStats.Use(new List<StatValue>
+        var stats = new List<StatValue>
         {
             new(StatType.BulletSize, 1f, false), new(StatType.BulletDamage, 1f, false), new(StatType.Penetration, 1000f, false),
             new(StatType.ShootTime, 0.09f, false), new(StatType.AmmoMagSize, 1_000_000f, false), new(StatType.ReloadTime, 1f, false),
             new(StatType.BulletsCount, 5f, false), new(StatType.Spreading, 0.3f, false), new(StatType.BulletSpeed, 1f, false),
-        });
+        };
+        if (moreStats is not null)
+            stats.AddRange(moreStats);
+        BenchStats.Use(stats);
 
         var bodies = LayerMask.FromLayer(3);
         for (int i = 0; i < Bodies; i++)

@@ -396,7 +396,7 @@ public sealed class GamePlayer : IDisposable
         var host = _recordSound ? new RecordingHost(FrameSecondsUsed) : new HeadlessHost(FrameSecondsUsed);
         GameRandom.UseSeed(Seed);
         if (_authoring is null)
-            GameBootstrap.Register();
+            GameBootstrap.RegisterForBoot();
         else
             GameBootstrap.Register(_authoring);
         _mouse = MouseAway;

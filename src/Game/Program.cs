@@ -142,7 +142,7 @@ internal static class Program
             _ = Engine.EngineRuntime.Scenes.LoadAsync(PlaceholderScene.Name);
             return;
         }
-        GameBootstrap.Register(_platform);
+        GameBootstrap.RegisterForBoot(_platform);
         GameBootstrap.Start();
         if (_open != null)
             Engine.Tasks.TaskExtensions.Forget(ScreenPreview.OpenAsync(_open));

@@ -86,6 +86,7 @@ internal static class UISystem
             DrawNode(canvas.RectTransform, canvas, canvas.ScaleFactor, alpha, clip, true);
         }
         Batcher.End();
+        FontTextures.ReleaseReplaced();
     }
 
     private static void DrawNode(RectTransform rect, Canvas canvas, float scale, float alpha, PixelRect? clip, bool start)

@@ -14,12 +14,37 @@ public static class GameBootstrap
     /// <summary>Registers the game with the given authored values (tests).</summary>
     public static void Register(Func<EntryPointAuthoring> authoring)
     {
+        RegisterStatics();
+        RegisterContent();
+        Scenes.Register(authoring);
+    }
+
+    /// <summary>Registers the game for a start from the boot scene (<see cref="Start"/>): the content built by code and
+    /// the shipped settings (with the platform replaced by <paramref name="platformOverride"/> when given) are made
+    /// during the boot scene's wait instead of before the first frame, so a window shows at once and the wait is not
+    /// idle. The settings are read once for the process.</summary>
+    public static void RegisterForBoot(PlatformType? platformOverride = null)
+    {
+        RegisterStatics();
+        var settings = new Lazy<EntryPointAuthoring>(() => GameSettings.LoadShipped(platformOverride));
+        Scenes.Register(() => settings.Value, duringBootWait: () =>
+        {
+            RegisterContent();
+            _ = settings.Value;
+        });
+    }
+
+    private static void RegisterStatics()
+    {
         EngineRuntime.OnReset(GameStatics.Reset);
         GameStatics.Reset();
+    }
+
+    private static void RegisterContent()
+    {
         Levels.LevelLayers.RegisterSortingLayers();
         CombatContent.Register();
         Levels.LevelsContent.Register();
-        Scenes.Register(authoring);
     }
 
     /// <summary>Starts the game: loads the boot scene.</summary>

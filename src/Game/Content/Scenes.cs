@@ -18,12 +18,16 @@ public static class Scenes
     /// <summary>The battle scene's name.</summary>
     public const string Battle = LevelController.RuntimeLevelController.BattleScene;
 
-    /// <summary>Registers the scenes; the entry scene's root takes <paramref name="authoring"/>.</summary>
-    public static void Register(Func<EntryPointAuthoring> authoring)
+    /// <summary>Registers the scenes; the entry scene's root takes <paramref name="authoring"/>; the boot scene runs
+    /// <paramref name="duringBootWait"/>, when given, once its wait has begun.</summary>
+    public static void Register(Func<EntryPointAuthoring> authoring, Action? duringBootWait = null)
     {
         EngineRuntime.Scenes.Register(Boot, 0, _ =>
         {
-            new GameObject("WaitGameToLoad").AddComponent<WaitGameToLoad>();
+            var boot = new GameObject("WaitGameToLoad");
+            boot.AddComponent<WaitGameToLoad>();
+            if (duringBootWait is not null)
+                boot.AddComponent<BootLoad>().Work = duringBootWait;
             Audio.GameMusic.WriteMenuWhileBootingAsync().Forget();
         });
         EngineRuntime.Scenes.Register(Entry, 1, _ => BuildEntry(authoring()));

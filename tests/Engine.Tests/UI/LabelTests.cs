@@ -100,4 +100,27 @@ public sealed class LabelTests : UIWorld
         for (int v = 0; v < mesh.QuadCount * 4; v++) right = MathF.Max(right, mesh.Positions[v].X);
         Assert.InRange(right, 100f - 12f, 100f + 0.01f);
     }
+
+    [Fact]
+    public void A_label_that_grows_the_glyph_atlas_while_an_earlier_labels_glyphs_wait_to_be_drawn_draws_both()
+    {
+        // The first label's glyph lands on the atlas's first page; the second label's big glyphs, laid out later in
+        // the same frame, make that page grow, which replaces the page's texture while the first label's quad waits.
+        const float size = 120f;
+        Label first = MakeLabel("a");
+        first.FontSize = size;
+        Label second = MakeLabel(string.Concat(Enumerable.Range('!', '~' - '!' + 1).Select(c => (char)c)));
+        second.FontSize = size;
+        second.RectTransform.SizeDelta = new Vector2(1900f, 1000f);
+        second.Overflow = TextOverflow.Overflow;
+        int heightBefore = FontTextures.Atlas.PageCount > 0 ? FontTextures.Atlas.GetPage(0).Height : 0;
+
+        UISystem.Render();
+
+        Assert.True(FontTextures.Atlas.GetPage(0).Height > Math.Max(heightBefore, FontTextures.Atlas.InitialPageHeight),
+            "the glyph page did not grow during the frame");
+        Assert.True(Device.QuadsDrawn >= 1 + '~' - '!' + 1, $"{Device.QuadsDrawn} quads drawn");
+        // The replaced texture is freed once drawn: one texture per glyph page is left.
+        Assert.Equal(FontTextures.Atlas.PageCount, Device.TextureCount);
+    }
 }

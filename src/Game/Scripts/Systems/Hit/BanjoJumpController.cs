@@ -36,8 +36,8 @@ public sealed class BanjoJumpController : PooledHitEffect
         public bool Ended;
     }
 
-    private readonly List<IHealthController> _targets = new();
-    private readonly List<Hop> _hops = new();
+    private readonly List<IHealthController> _targets = new(32);
+    private readonly List<Hop> _hops = new(16);
     private readonly Stack<Hop> _idleHops = new();
     private readonly Stack<LineRenderer> _idleLines = new();
 

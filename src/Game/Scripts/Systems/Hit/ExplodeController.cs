@@ -18,7 +18,8 @@ public sealed class ExplodeController : PooledHitEffect
     /// <summary>Seconds the blast grows.</summary>
     public const float GrowTime = 0.15f;
 
-    private readonly List<IHealthController> _targets = new();
+    // Room for a crowd from the start, so a blast in a crowd does not grow its list mid-run.
+    private readonly List<IHealthController> _targets = new(64);
     private float _timer;
     private float _size;
     private float _damage;

@@ -277,7 +277,7 @@ public sealed class HitProcessor : Component
     /// the parent's place and carried by it, it pushes until its time is up and then destroys itself.</summary>
     public static async Task CreatePushAwayOnReloadAsync(Transform parent)
     {
-        if (Instance?.PushAwayOnReloadPrefab is not { } prefab)
+        if (Instance is not { PushAwayOnReloadPrefab: { } prefab } processor)
             return;
         var position = parent.Position;
         var ring = prefab.Instantiate(position, 0f, null);
@@ -288,7 +288,16 @@ public sealed class HitProcessor : Component
             ring.Destroy();
             return;
         }
-        await controller.StartAtPosition(position);
+        processor.PushAwayRingsStarted++;
+        processor.PushAwayRingsPlaying++;
+        try
+        {
+            await controller.StartAtPosition(position);
+        }
+        finally
+        {
+            processor.PushAwayRingsPlaying--;
+        }
     }
 
     /// <summary>The effect pools of this run, in the order they are made (none before <see cref="InitializeAsync"/>).</summary>
@@ -302,6 +311,12 @@ public sealed class HitProcessor : Component
             if (_blackHolePool is not null) yield return _blackHolePool;
         }
     }
+
+    /// <summary>Push-away rings started this run.</summary>
+    public int PushAwayRingsStarted { get; private set; }
+
+    /// <summary>Push-away rings still pushing.</summary>
+    public int PushAwayRingsPlaying { get; private set; }
 
     /// <summary>Effects started and not yet back in their pools.</summary>
     public int EffectsPlaying { get; private set; }
