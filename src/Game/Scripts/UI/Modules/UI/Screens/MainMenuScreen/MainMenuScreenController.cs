@@ -23,7 +23,7 @@ namespace UI.Modules.UI.Screens.MainMenuScreen;
 /// <summary>The hub between runs. Opening it sends the background colour, stops the world and shows the currency
 /// bar; Play leads into a run, Upgrades to the upgrade shop, Options to the settings, Leaderboards reports the
 /// player's reputation and fetches the board; Achievements and Credits do nothing.</summary>
-public sealed class MainMenuScreenController : BaseScreenController<MainMenuScreenView, MainMenuScreenModel>
+public sealed class MainMenuScreenController : SubscribedScreenController<MainMenuScreenView, MainMenuScreenModel>
 {
     /// <summary>Seconds of real time the platform gets to answer the score report, and again the fetch, before the
     /// attempt counts as failed.</summary>
@@ -73,26 +73,6 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
             MusicSystem.PlayMusic(music);
     }
 
-    /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Unsubscribe();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Unsubscribe();
-        base.Dispose();
-    }
-
     private void Subscribe()
     {
         Model.OnPlayClicked = Model.OnPlayClicked.AddOnce(_onPlay);
@@ -103,7 +83,8 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
         Model.OnLeaderboardsClicked = Model.OnLeaderboardsClicked.AddOnce(_onLeaderboards);
     }
 
-    private void Unsubscribe()
+    /// <inheritdoc />
+    protected override void Unsubscribe()
     {
         Model.OnPlayClicked = Model.OnPlayClicked.Without(_onPlay);
         Model.OnOptionsClicked = Model.OnOptionsClicked.Without(_onOptions);
