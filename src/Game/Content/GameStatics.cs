@@ -91,6 +91,7 @@ internal static class GameStatics
         UIController.Reset();
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();
+        UI.Modules.UI.Popups.LeaderboardsPopup.LeaderboardsPopupModel.Reset();
         UI.Modules.UI.Popups.RunScreensSeams.Reset();
         Screens.StatisticsPopup.Reset();
         PlayerHealthView.Reset();
