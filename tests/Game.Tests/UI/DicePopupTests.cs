@@ -50,7 +50,9 @@ public sealed class DicePopupTests : IDisposable
     {
         _run.StartPlaying();
         Cheats.AllUnlocked = true;
-        ExpirienceController.Instance!.ShowDiceLevel = 1;
+        // The shipped level's run loop names the dice level; this run brings it down to the first.
+        Assert.Equal(11, ExpirienceController.Instance!.ShowDiceLevel);
+        ExpirienceController.Instance.ShowDiceLevel = 1;
         _run.LevelUp();
         Assert.True(RunLoopFixture.Chooser.ThrowDiceButton.GameObject.ActiveSelf);
 

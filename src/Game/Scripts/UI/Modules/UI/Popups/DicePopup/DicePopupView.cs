@@ -211,7 +211,10 @@ public sealed class DicePopupView : BaseScreenView<DicePopupModel>
     private void FollowScore()
     {
         var bonus = Model.StatValue;
-        bonus.Value = Dice.GetScore();
+        float score = Dice.GetScore();
+        if (bonus.Value == score && StatValueText.Text.Length > 0)
+            return;
+        bonus.Value = score;
         Model.StatValue = bonus;
         WriteStatValue();
     }
