@@ -126,19 +126,30 @@ internal static class DrawBenchmark
             camera.Transform.Position = new Vector3(p.X, p.Y, 0f);
         });
 
+        // Where a frame goes: the game's stages up to the render stage, the world's draw (finding, culling, sorting and
+        // the device's quads), and the window's clear, flush and show, which waits for the rasteriser.
+        long frameStart = 0, drawStart = 0, drawEnd = 0;
+        double gameMs = 0, drawMs = 0;
+        host.Loop.AddSystem(FrameStage.Render, -1, () => drawStart = Stopwatch.GetTimestamp());
+        host.Loop.AddSystem(FrameStage.Render, 1, () => drawEnd = Stopwatch.GetTimestamp());
+
         // Long enough for the crowd to gather round the player and every pool to fill.
         host.Step(600);
         var times = new List<double>(frames);
         for (int i = 0; i < frames; i++)
         {
-            long start = Stopwatch.GetTimestamp();
+            frameStart = Stopwatch.GetTimestamp();
             host.Step();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            times.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            gameMs += Stopwatch.GetElapsedTime(frameStart, drawStart).TotalMilliseconds;
+            drawMs += Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds;
         }
+        double showMs = times.Sum() - gameMs - drawMs;
         times.Sort();
         var stats = RenderSystem.LastFrame;
         Console.WriteLine($"{EnemyArena.EnemyCount} enemies, {EnemyArena.LiveBullets} bullets, {arena.Kills} kills, 1280x720, {frames} frames");
         Console.WriteLine($"median {times[frames / 2]:F3} ms/frame, 95th percentile {times[frames * 95 / 100]:F3} ms ({stats.Batches} batches, {stats.Drawn} drawn, {stats.Culled} culled)");
+        Console.WriteLine($"on average {gameMs / frames:F3} ms in the game's stages, {drawMs / frames:F3} ms drawing the world, {showMs / frames:F3} ms clearing and showing the window");
         if (screenshot != null)
         {
             host.RequestScreenshot(screenshot);

@@ -25,11 +25,24 @@ public abstract class Component
     /// <summary>True for components whose object's parent and sibling order matter to the interface's drawing order.</summary>
     internal virtual bool FollowsHierarchyOrder => false;
 
+    private GameObject _gameObject = null!;
+    // The object's transform, kept here when the component is attached: a component reaching its transform every frame
+    // does not read its object on the way.
+    private Transform? _transform;
+
     /// <summary>The object this component is attached to.</summary>
-    public GameObject GameObject { get; internal set; } = null!;
+    public GameObject GameObject
+    {
+        get => _gameObject;
+        internal set
+        {
+            _gameObject = value;
+            _transform = value?.Transform;
+        }
+    }
 
     /// <summary>The object's transform.</summary>
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => _transform ?? GameObject.Transform;
 
     /// <summary>False once the component or its object has been destroyed.</summary>
     public bool IsAlive => !DestroyedFlag;

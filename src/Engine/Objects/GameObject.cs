@@ -16,9 +16,6 @@ public sealed class GameObject
     internal bool DestroyedFlag;
     internal bool DestroyPending;
 
-    // How many sorting groups are attached: the renderers' search for their group each frame skips the objects with none
-    // without scanning their components.
-    internal int SortingGroupCount;
     private int _colliderCount;
 
     /// <summary>Creates an object at the root of the active scene.</summary>
@@ -123,7 +120,7 @@ public sealed class GameObject
         c.GameObject = this;
         c.Hooks = ComponentHooks.For(c.GetType());
         _components.Add(c);
-        if (c is Rendering.SortingGroup) SortingGroupCount++;
+        if (c is Rendering.SortingGroup) Transform.SortingGroupCount++;
         if (c is Physics.Collider2D) _colliderCount++;
         if (_colliderCount > 0) CountComponentsForColliders();
         if (c.FollowsHierarchyOrder) MarkOrderWatched();
@@ -133,7 +130,7 @@ public sealed class GameObject
     internal void RemoveComponentInternal(Component c)
     {
         if (!_components.Remove(c)) return;
-        if (c is Rendering.SortingGroup) SortingGroupCount--;
+        if (c is Rendering.SortingGroup) Transform.SortingGroupCount--;
         if (c is Physics.Collider2D) _colliderCount--;
         if (_colliderCount > 0) CountComponentsForColliders();
     }

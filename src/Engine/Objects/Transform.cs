@@ -33,6 +33,9 @@ public sealed class Transform
     private (Physics.PhysicsWorld World, int Handle)[]? _colliders;
     private int _colliderCount;
     private int _collidersBelow; // on this transform and every descendant
+    // How many sorting groups the object has: the renderers' search for their group each frame walks up the transforms
+    // it has just read for the bounds and skips the objects with none without reading them.
+    internal int SortingGroupCount;
 
     /// <summary>Grows whenever any transform starts to move (goes from up to date to dirty); while it stays the same, no
     /// transform's <see cref="Version"/> can change (a child's version follows its parent's). Only ever compared for

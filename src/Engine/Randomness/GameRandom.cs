@@ -4,7 +4,8 @@ using Engine.Maths;
 namespace Engine.Randomness;
 
 /// <summary>The one random generator the engine and the game share. Unseeded by default; tests call
-/// <see cref="UseSeed"/> or <see cref="Use"/> for repeatable draws. No call allocates.</summary>
+/// <see cref="UseSeed"/> or <see cref="Use"/> for repeatable draws, and set <see cref="SeedAtReset"/> so every engine
+/// reset starts the same draws. No call allocates.</summary>
 public static class GameRandom
 {
     // Float ranges draw one of 2^24 + 1 evenly spaced steps so both ends can come out.
@@ -59,6 +60,12 @@ public static class GameRandom
     /// <summary>Draws from a fresh generator seeded with <paramref name="seed"/>.</summary>
     public static void UseSeed(int seed) => _source = new SystemRandomSource(seed);
 
-    /// <summary>Back to a fresh unseeded generator.</summary>
-    internal static void Reset() => _source = new SystemRandomSource();
+    /// <summary>
+    /// The seed every engine reset gives the shared random; null (the game) for an unseeded one. Test runs set it once,
+    /// so a test draws the same numbers whichever tests ran before it.
+    /// </summary>
+    public static int? SeedAtReset { get; set; }
+
+    /// <summary>Back to a fresh generator: seeded with <see cref="SeedAtReset"/> when set, unseeded otherwise.</summary>
+    internal static void Reset() => _source = SeedAtReset is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource();
 }

@@ -36,8 +36,7 @@ public sealed class SortingGroup : Component
     {
         for (var t = transform; t != null; t = t.Parent)
         {
-            var go = t.GameObject;
-            if (go.SortingGroupCount > 0 && go.GetComponent<SortingGroup>() is { } group && group.IsActiveAndEnabled)
+            if (t.SortingGroupCount > 0 && t.GameObject.GetComponent<SortingGroup>() is { } group && group.IsActiveAndEnabled)
                 return group;
         }
         return null;

@@ -5,7 +5,7 @@ using Engine.Physics;
 
 namespace Content;
 
-/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the player characters, the hit
+/// <summary>Registers the combat's assets: sounds, bullet templates, weapon views, the player characters, the blood, the hit
 /// settings, the enemies, the worms, the bosses and the elites.</summary>
 public static class CombatContent
 {
@@ -21,6 +21,7 @@ public static class CombatContent
         BulletTemplates.Register();
         WeaponViewTemplates.Register();
         Characters.PlayerTemplates.Register();
+        Effects.BloodTemplates.Register();
         HitEffects.Register();
         EnemyTemplates.Register();
         Bosses.WormTemplates.Register();

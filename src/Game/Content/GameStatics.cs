@@ -68,6 +68,8 @@ internal static class GameStatics
         MusicSystem.Reset();
         BulletsSystem.Reset();
         HitProcessor.Reset();
+        Systems.Blood.BloodController.Reset();
+        Systems.DamageNumbers.DamageNumberController.Reset();
         PlayerHealth.Reset();
         PlayerProxy.Reset();
         InputProvider.Reset();
@@ -89,6 +91,7 @@ internal static class GameStatics
         UIController.Reset();
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();
+        UI.Modules.UI.Popups.LeaderboardsPopup.LeaderboardsPopupModel.Reset();
         Screens.StatisticsPopup.Reset();
         PlayerHealthView.Reset();
         Levels.LevelHud.Reset();

@@ -11,7 +11,7 @@ using Content.Audio;
 namespace Content;
 
 /// <summary>The battle scene's hit settings: the knockback and blood drift factors, the enemy layers, the blood splash
-/// (a red burst that switches itself off when it has played), the hit effects' templates, and the hit, death and
+/// (a red burst that switches itself off when it has played, dropping splats on the ground as it drifts), the hit effects' templates, and the hit, death and
 /// explosion sounds. The template
 /// "HitProcessor" builds a configured processor for a battle scene.</summary>
 public static class HitEffects
@@ -50,6 +50,7 @@ public static class HitEffects
             renderer.Sprite = sprite;
             renderer.SortingLayerId = effects;
             root.AddComponent<TimedDeactivation>().Lifetime = BloodLifetime;
+            Effects.BloodTemplates.AddTrail(root, Effects.BloodTemplates.Settings.HitTrail);
         }));
         Effects.HitEffectTemplates.Register();
         var pushAway = AssetRegistry.Get<Template>(Effects.HitEffectTemplates.PushAwayRingId);

@@ -43,6 +43,8 @@ public static class ScreenContent
         CurrencyScreen.Register();
         NewUnlocksPopup.Register(buttonSettings);
         PausePopup.Register(buttonSettings);
+        RateMePopup.Register(buttonSettings);
+        LeaderboardsPopup.Register(buttonSettings);
         GameOverPopup.Register(buttonSettings);
         StatisticsPopup.Register(buttonSettings);
         LoadingScreen.Register();

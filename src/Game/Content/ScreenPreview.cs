@@ -32,13 +32,16 @@ namespace Content;
 /// through the run-end popup), "bosses" (a run with its last wave's bosses round the player at once)
 /// or "bosses-win" (the same, then every boss is struck dead and the run is won), "worms" (a run with the level's first
 /// worm near the player, eating, growing and cut in two), "blackhole", "explosion", "chain" or "charges" (a run with a
-/// crowd round the player and that hit effect, or the charges strip, played again and again).</summary>
+/// crowd round the player and that hit effect, or the charges strip, played again and again), "debug" (debug mode on:
+/// the menu with its debug panel), "rateme" (the rate-me popup over the menu) or "leaderboard" (presses the menu's
+/// Leaderboards, on a platform that has one: the fetched board in its popup).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
     public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
         "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser", "bosses", "bosses-win", "worms",
-        "ad", "blackhole", "explosion", "chain", "charges", "dice" };
+        "ad", "blackhole", "explosion", "chain", "charges", "debug", "rateme",
+        "leaderboard", "dice" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -125,6 +128,20 @@ internal static class ScreenPreview
                     break;
                 await Wait.RealSeconds(PlayStopSeconds);
                 await RuntimeLevelController.StopLevelAsync(Engine.Application.ExitToken);
+                break;
+            case "debug":
+                Systems.CheatsSystem.Cheats.EnableCheatMode();
+                break;
+            case "rateme":
+                ui.ShowScreen<UI.Modules.UI.Popups.RateMePopup.RateMePopupController>();
+                break;
+            case "leaderboard":
+                if (!Systems.Platform.PlatformHelper.LeaderboardAllowed)
+                {
+                    Engine.Diagnostics.Log.Warning("This platform has no leaderboard; --platform Google has one.");
+                    break;
+                }
+                ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<MainMenuScreenView>()!.LeaderboardsButton.OnPointerClickCallback?.Invoke();
                 break;
             case "player":
                 ui.HideScreenImmediately<MainMenuScreenController>();

@@ -15,6 +15,9 @@ public sealed class GamesServiceScript
     /// <summary>Seconds of real time every answer takes.</summary>
     public float AnswerSeconds { get; set; } = 0.5f;
 
+    /// <summary>Seconds the service's own leaderboard view stays over the game.</summary>
+    public float ViewSeconds { get; set; } = 3f;
+
     /// <summary>Whether score reports and leaderboard reads are answered at all.</summary>
     public bool Answers { get; set; } = true;
 

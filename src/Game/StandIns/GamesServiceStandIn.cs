@@ -99,6 +99,18 @@ public sealed class GamesServiceStandIn : IGamesServiceClient
             onLoaded(profiles);
         });
 
+    /// <inheritdoc />
+    public void ShowLeaderboardUI(string leaderboardId)
+    {
+        Log.Info(Prefix + "leaderboard view on screen");
+        var screen = StandInScreen.Show("games service", "Leaderboard", _script.ViewSeconds, isAd: false);
+        StandInClock.After(_script.ViewSeconds, () =>
+        {
+            screen.Hide();
+            Log.Info(Prefix + "leaderboard view closed");
+        });
+    }
+
     // The scripted rows with the player's best score among them, ranked from 1.
     private List<LeaderboardScore> Board()
     {

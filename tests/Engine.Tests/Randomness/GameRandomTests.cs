@@ -16,6 +16,32 @@ public sealed class GameRandomTests : IDisposable
         Assert.Equal(first, second);
     }
 
+    [Fact]
+    public void Every_engine_reset_starts_the_seed_at_reset_over_and_without_one_draws_unseeded()
+    {
+        int? kept = GameRandom.SeedAtReset;
+        try
+        {
+            GameRandom.SeedAtReset = 42;
+            GameRandom.UseSeed(7);
+            _ = GameRandom.Value;
+            EngineRuntime.Reset();
+            float[] afterReset = [GameRandom.Value, GameRandom.Value, GameRandom.Value];
+            GameRandom.UseSeed(42);
+            Assert.Equal([GameRandom.Value, GameRandom.Value, GameRandom.Value], afterReset);
+
+            GameRandom.SeedAtReset = null;
+            EngineRuntime.Reset();
+            float[] unseeded = [GameRandom.Value, GameRandom.Value, GameRandom.Value];
+            Assert.NotEqual(afterReset, unseeded);
+        }
+        finally
+        {
+            GameRandom.SeedAtReset = kept;
+            EngineRuntime.Reset();
+        }
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(-2, 2)]

@@ -13,6 +13,7 @@ using Systems.Stats;
 using Systems.Upgrades;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
+using UI.Modules.UI.Popups.RateMePopup;
 using UI.Modules.UI.Screens.BGColorScreen;
 using UI.Modules.UI.Screens.JoysticksScreen;
 using UI.Modules.UI.Screens.LoadingScreen;
@@ -217,14 +218,12 @@ public sealed class RunSequenceTests : IDisposable
     {
         Boot("{\"_canShowRateMe\": " + (allowed ? "true" : "false") + ", \"statistics\": {\"levels_completed\": {\"Meadow\": " + wins + "}}}");
         var ads = new CountingAds();
-        int prompts = 0;
-        RuntimeLevelController.ShowRateMePopup = () => prompts++;
         Start();
         RuntimeDataContainer.GameResult = result;
 
         Stop();
 
-        Assert.Equal((interstitials, rateMe), (ads.Interstitials, prompts));
+        Assert.Equal((interstitials, rateMe == 1), (ads.Interstitials, Ui.IsScreenShowed<RateMePopupController>()));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ using UI.Modules.UI.Buttons;
 namespace Game.Tests.UI;
 
 /// <summary>A platform with a leaderboard whose answers a test scripts: the score report answers at once, never or
-/// throws, and every fetch waits until the test ends it.</summary>
+/// throws, and every fetch fills the board as <see cref="Board"/> says and waits until the test ends it.</summary>
 public sealed class LeaderboardPlatform : BasePlatformService
 {
     public enum Report { Answers, Never, Throws }
@@ -21,6 +21,9 @@ public sealed class LeaderboardPlatform : BasePlatformService
     public Report ReportBehaviour { get; set; } = Report.Answers;
     public int Reports { get; private set; }
     public List<TaskCompletionSource<bool>> Fetches { get; } = new();
+
+    /// <summary>What a fetch puts in the list and the player's row.</summary>
+    public Action<List<LeaderboardItem>, LeaderboardItem>? Board { get; set; }
 
     public override bool IsAdsAllowed => false;
     public override bool LeaderboardAllowed => true;
@@ -47,6 +50,7 @@ public sealed class LeaderboardPlatform : BasePlatformService
 
     public override Task<bool> GetLeaderboardDataAsync(List<LeaderboardItem> list, LeaderboardItem playerData)
     {
+        Board?.Invoke(list, playerData);
         var fetch = new TaskCompletionSource<bool>();
         Fetches.Add(fetch);
         return fetch.Task;

@@ -6,7 +6,9 @@ using EntryPoints;
 using Systems.CheatsSystem;
 using Systems.Localization;
 using Systems.Progression;
+using UI.Modules.UI.Popups.LeaderboardsPopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
+using UI.Modules.UI.Popups.RateMePopup;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
 
@@ -29,13 +31,14 @@ public sealed class HubLayoutTests : IDisposable
     {
         var device = (HeadlessGraphicsDevice)Graphics.Device;
         (device.Width, device.Height) = (width, height);
+        // A platform with a board, so Leaderboards shows.
+        var platform = new LeaderboardPlatform();
         _hub.Boot();
         // Every button shows: the whole menu is checked, whatever the platform and progression allow.
         Cheats.AllUnlocked = true;
         LocalizationHelper.SetLanguage(locale);
         HubFixture.UI.HideScreenImmediately<MainMenuScreenController>();
         HubFixture.UI.ShowScreen<MainMenuScreenController>();
-        HubFixture.Menu.LeaderboardsButton.GameObject.SetActive(true);
         _hub.Settle();
         Check(HubFixture.Menu.GameObject, width, height);
         Check(HubFixture.ViewOf<global::UI.Modules.UI.Screens.CurrencyScreen.CurrencyScreenView>().GameObject, width, height);
@@ -56,6 +59,32 @@ public sealed class HubLayoutTests : IDisposable
         _hub.Settle();
         Assert.True(HubFixture.UI.IsScreenShowed<global::UI.Modules.UI.Popups.SimplePopup.SimplePopupController>());
         Check(HubFixture.ViewOf<global::UI.Modules.UI.Popups.SimplePopup.SimplePopupView>().GameObject, width, height);
+
+        // Debug mode's panel beside the menu's buttons (its ad tools need a mobile ad network, so they stay hidden).
+        HubFixture.UI.HideScreenImmediately<global::UI.Modules.UI.Popups.SimplePopup.SimplePopupController>();
+        HubFixture.UI.HideScreenImmediately<NewUnlocksPopupController>();
+        HubFixture.UI.HideScreenImmediately<SettingsScreenController>();
+        Cheats.EnableCheatMode();
+        _hub.Settle();
+        Check(HubFixture.Menu.GameObject, width, height);
+
+        HubFixture.UI.ShowScreen<RateMePopupController>();
+        _hub.Settle();
+        Check(HubFixture.ViewOf<RateMePopupView>().GameObject, width, height);
+        HubFixture.UI.HideScreenImmediately<RateMePopupController>();
+
+        // A full board of seven-figure scores, the player far down it; long names are cut (checked with the rows).
+        string name = new('W', 40);
+        platform.Board = (list, player) =>
+        {
+            for (int rank = 1; rank <= 13; rank++)
+                list.Add(new LeaderboardItem { Rank = rank, Value = 9999999 - rank, Name = name });
+            (player.Rank, player.Value, player.Name) = (1234567, 2500, name);
+        };
+        _hub.Click(HubFixture.Menu.LeaderboardsButton);
+        platform.Fetches[^1].SetResult(true);
+        _hub.Settle();
+        Check(HubFixture.ViewOf<LeaderboardsPopupView>().GameObject, width, height, ignore: IsPlayerName);
 
         var hud = LevelHud.Build(null);
         _hub.Step(2);
@@ -97,6 +126,10 @@ public sealed class HubLayoutTests : IDisposable
             for (int j = i + 1; j < controls.Count; j++)
                 Assert.False(Overlap(controls[i].Bounds, controls[j].Bounds), $"{controls[i].Name} overlaps {controls[j].Name}");
     }
+
+    // A player's name comes from outside; a long one is cut with an ellipsis on purpose.
+    private static bool IsPlayerName(Engine.Objects.Component component) =>
+        component.GameObject.GetComponentInParent<LeaderboardItemView>() is { } row && row.NameText == component;
 
     private static bool Overlap(PixelRect a, PixelRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;

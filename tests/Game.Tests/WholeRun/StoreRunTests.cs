@@ -1,6 +1,8 @@
+using Bench.WholeRun;
 using Content;
 using EntryPoints;
 using Systems.Upgrades;
+using UI.Modules.UI.Popups.LeaderboardsPopup;
 using UI.Modules.UI.Screens.SettingsScreen;
 
 namespace Game.Tests.WholeRun;
@@ -70,7 +72,8 @@ public sealed class StoreRunTests
         game.Player.Play(3.0);
 
         Assert.Equal(1, log.Count("GPGS: New score: 0"));
-        Assert.Equal(1, log.Count("Leaderboard fetched: 13 rows"));
+        Assert.True(GamePlayer.IsShown<LeaderboardsPopupController>());
+        Assert.Equal(13, GamePlayer.View<LeaderboardsPopupView>().Items.Count);
         Assert.True(game.Errors.Count == 0, string.Join("\n", game.Errors));
     }
 }

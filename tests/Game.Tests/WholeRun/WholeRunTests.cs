@@ -21,6 +21,7 @@ using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.MainMenuScreen;
 using UI.Modules.UI.Screens.SettingsScreen;
 using UI.Modules.UI.Popups.GameOverPopup;
+using UI.Modules.UI.Popups.RateMePopup;
 using UI.Modules.UI.Popups.StatisticsPopup;
 
 namespace Game.Tests.WholeRun;
@@ -212,8 +213,6 @@ public sealed class WholeRunRestartTests : IDisposable
 /// <summary>Won runs on the proving level (test data): the weak main boss falls to the bot.</summary>
 public sealed class WholeRunWinTests : IDisposable
 {
-    private const string RateMeDue = "The rate-me prompt is due";
-
     private readonly WholeGame _game = new(seed: 4, authoring: ProvingGround.Authoring, profile: WholeGame.Veteran);
 
     public void Dispose() => _game.Dispose();
@@ -252,14 +251,13 @@ public sealed class WholeRunWinTests : IDisposable
     [Fact]
     public void The_bot_kills_the_main_boss_the_win_shows_a_second_later_is_recorded_and_a_second_win_makes_the_rate_me_prompt_due()
     {
-        using var log = Engine.Diagnostics.Log.Capture();
         _game.Player.AwaitMenu();
 
         double delay = WinARun();
 
         Assert.InRange(delay, 1.0, 1.0 + 3 * GamePlayer.FrameSeconds);
         Assert.Equal(1, Completions());
-        Assert.DoesNotContain(log.Messages, m => m.Text.StartsWith(RateMeDue, StringComparison.Ordinal));
+        Assert.False(GamePlayer.IsShown<RateMePopupController>());
 
         // Only a win on a higher difficulty counts again.
         WinARun(chooser =>
@@ -269,7 +267,7 @@ public sealed class WholeRunWinTests : IDisposable
         });
 
         Assert.Equal(2, Completions());
-        Assert.Contains(log.Messages, m => m.Text.StartsWith(RateMeDue, StringComparison.Ordinal));
+        Assert.True(GamePlayer.IsShown<RateMePopupController>());
         Assert.Empty(_game.Errors);
     }
 }

@@ -156,6 +156,8 @@ public static class EnemyTemplates
             main.GameObject.AddComponent<RandomShow>().Target = extra.GameObject;
         }
         var dissolve = Renderer(new GameObject("Dissolve", model.Transform), looks.Art.Walk[0], looks.Dissolve, looks.SortingLayer, 0);
+        // The dying body bleeds as it slides: the dissolving twin shows only from the death on.
+        BloodTemplates.AddTrail(dissolve.GameObject, BloodTemplates.Settings.DeathTrail);
         dissolve.GameObject.SetActive(false);
 
         var death = root.AddComponent<CharacterDeathController>();

@@ -7,7 +7,7 @@ using LevelController;
 
 namespace Content.Levels;
 
-/// <summary>The battle scene "Battle": the battle camera, the enemies' path finder and the hit processor. Each run adds its level's content object
+/// <summary>The battle scene "Battle": the battle camera, the enemies' path finder, the hit processor and the blood on the ground. Each run adds its level's content object
 /// to it; the scene brings the content templates of the published levels table the first time it is built.</summary>
 public static class BattleScene
 {
@@ -20,5 +20,7 @@ public static class BattleScene
         new GameObject("PathController").AddComponent<PathController>();
         if (AssetRegistry.TryGet<Template>(HitEffects.ProcessorId, out var processor))
             processor.Instantiate();
+        if (AssetRegistry.TryGet<Template>(Effects.BloodTemplates.ControllerId, out var blood))
+            blood.Instantiate();
     }
 }

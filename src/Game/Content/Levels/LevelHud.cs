@@ -13,8 +13,8 @@ using UI.Modules.UI.Screens.CurrencyScreen;
 
 namespace Content.Levels;
 
-/// <summary>The battle level's HUD: its own screen canvas under the menus' one, with the hearts in the upper left,
-/// the level timer and the super-magnet countdown at the top centre, the pause button in the upper right with the
+/// <summary>The battle level's HUD: its own screen canvas under the menus' one, with the damage numbers under its
+/// widgets, the hearts in the upper left, the level timer and the super-magnet countdown at the top centre, the pause button in the upper right with the
 /// mined-gold counter beside it, and the area the gold icons fly across.</summary>
 internal static class LevelHud
 {
@@ -44,6 +44,7 @@ internal static class LevelHud
         canvas.ReferenceResolution = ScreenContent.ReferenceResolution;
         canvas.MatchWidthOrHeight = 0.5f;
         var root = canvas.GameObject;
+        Effects.DamageNumberTemplates.AddTo(root);
 
         var hearts = ScreenParts.Area("Hearts", root, TopLeft, new Vector2(40f, -36f), new Vector2(900f, 84f)).GameObject;
         var row = hearts.AddComponent<HorizontalLayoutGroup>();

@@ -12,8 +12,8 @@ using UI.Modules.UI.Screens.MainMenuScreen;
 namespace Content.Screens;
 
 /// <summary>The main menu's template: the game's title, Play with the other menu buttons in a column under it,
-/// Achievements and Credits in the lower left, the hidden gate's invisible button in the upper left and the
-/// leaderboard's loading mark over everything. The background colours come from "Settings/Screens/MainMenu".</summary>
+/// Achievements and Credits in the lower left, the hidden gate's invisible button in the upper left with the debug
+/// panel under it, and the leaderboard's loading mark over everything. The background colours come from "Settings/Screens/MainMenu".</summary>
 internal static class MainMenuScreen
 {
     /// <summary>The template's asset id.</summary>
@@ -65,6 +65,8 @@ internal static class MainMenuScreen
         // The button tints its image by state; every tint is clear, so the hit area never shows.
         var cheatsButton = cheats.AddComponent<Button>();
         cheatsButton.NormalColor = cheatsButton.HighlightedColor = cheatsButton.PressedColor = cheatsButton.DisabledColor = Color.Clear;
+
+        DebugPanel.Build(main, buttons, raycaster);
 
         var loading = ScreenParts.Child("Leaderboards Loading", root);
         loading.GetComponent<RectTransform>()!.StretchToParent();

@@ -99,6 +99,20 @@ internal static class ScreenParts
         return label;
     }
 
+    /// <summary>A vertically scrolling area on a dark inset, anchored at its parent's top; rows go under the returned
+    /// content.</summary>
+    public static (ScrollView Scroll, RectTransform Content) VerticalScroll(string name, GameObject parent, Vector2 position, Vector2 size)
+    {
+        var scroll = UIFactory.CreateScrollView(parent.Transform, size, name);
+        var frame = scroll.GameObject.GetComponent<Image>()!;
+        frame.SetNineSlice(UiTheme.DarkPanel);
+        frame.BorderScale = BorderScale;
+        Place(scroll.GameObject, new Vector2(0.5f, 1f), position, size);
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
+        return (scroll, scroll.Content!);
+    }
+
     /// <summary>An icon of the art kit tinted with <paramref name="color"/>, placed in its parent.</summary>
     public static Image Icon(string name, GameObject parent, IconKind kind, Color color, Vector2 anchor, Vector2 position, float size)
     {

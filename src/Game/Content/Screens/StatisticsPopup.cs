@@ -85,7 +85,8 @@ internal static class StatisticsPopup
         reputation.WordWrap = false;
         reputation.Overflow = TextOverflow.Ellipsis;
         ScreenParts.Place(reputation.GameObject, Top, new Vector2(0f, -146f), new Vector2(ColumnWidth + 60f, 64f));
-        var (statsScroll, statsContent) = Scroll("Stats", middle, new Vector2(0f, -224f), new Vector2(ColumnWidth + 60f, ColumnHeight - 224f));
+        var (statsScroll, statsContent) = ScreenParts.VerticalScroll("Stats", middle, new Vector2(0f, -224f),
+            new Vector2(ColumnWidth + 60f, ColumnHeight - 224f));
         var column = statsContent.GameObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = new Padding(18f, 18f, 12f, 12f);
         column.ControlChildWidth = true;
@@ -100,7 +101,7 @@ internal static class StatisticsPopup
         var heading = ScreenParts.LocalizedText("Heading", right, 34f, "Chosen Upgrades");
         heading.Color = UiTheme.MutedText;
         ScreenParts.Place(heading.GameObject, Top, Vector2.Zero, new Vector2(ColumnWidth, 60f));
-        var (_, upgrades) = Scroll("Rows", right, new Vector2(0f, -70f), new Vector2(ColumnWidth, ColumnHeight - 70f));
+        var (_, upgrades) = ScreenParts.VerticalScroll("Rows", right, new Vector2(0f, -70f), new Vector2(ColumnWidth, ColumnHeight - 70f));
         var grid = upgrades.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(ColumnWidth - 40f, RowHeight);
         grid.Spacing = new Vector2(0f, 10f);
@@ -156,17 +157,4 @@ internal static class StatisticsPopup
     }
 
     internal static void Reset() => _frame = null;
-
-    // A vertically scrolling area on a dark inset, anchored at its parent's top.
-    private static (ScrollView Scroll, RectTransform Content) Scroll(string name, GameObject parent, Vector2 position, Vector2 size)
-    {
-        var scroll = UIFactory.CreateScrollView(parent.Transform, size, name);
-        var frame = scroll.GameObject.GetComponent<Image>()!;
-        frame.SetNineSlice(UiTheme.DarkPanel);
-        frame.BorderScale = ScreenParts.BorderScale;
-        ScreenParts.Place(scroll.GameObject, Top, position, size);
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
-        return (scroll, scroll.Content!);
-    }
 }

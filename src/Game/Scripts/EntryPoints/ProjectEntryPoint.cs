@@ -227,6 +227,15 @@ public sealed class ProjectEntryPoint : Component
         _wallet = new PlayerCurrencyWallet();
     }
 
+    /// <summary>Takes up the profile that replaced the current one (cleared saves): the selections are read from it
+    /// again and the wallet is seeded from it afresh, so nothing of the old profile's balance is written back.</summary>
+    public void ReloadProfileState()
+    {
+        ReadSelections();
+        _wallet?.Dispose();
+        _wallet = new PlayerCurrencyWallet();
+    }
+
     // Builds every screen hidden under the main canvas, then opens the first screen: the main menu, awaited, or on the
     // test start the gameplay controls, not awaited.
     private async Task InitializeUIAsync()

@@ -17,6 +17,7 @@ using Systems.Upgrades;
 using UI.Core.UI;
 using UI.CurstomCursor;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
+using UI.Modules.UI.Popups.RateMePopup;
 using UI.Modules.UI.Screens.BGColorScreen;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.JoysticksScreen;
@@ -47,9 +48,6 @@ public static class RuntimeLevelController
 
     /// <summary>True from the start of a start or stop sequence to its end.</summary>
     public static bool IsBusy => _isBusy;
-
-    // Seam: the rate-me popup. Its issue replaces this with ShowScreen of RateMePopupController.
-    internal static Action ShowRateMePopup = static () => Log.Info("The rate-me prompt is due; its popup is not part of this build yet.");
 
     /// <summary>Starts a run with the current selection: the world restarts, the loading screen covers the load of the
     /// battle scene and the level, the player spawns, the ad offer holds the world still while it shows, then the
@@ -107,9 +105,10 @@ public static class RuntimeLevelController
                 PlatformCanShowRateMe(), ProfileAllowsRateMe());
             if (prompt.RequestInterstitial)
                 BaseAdsService.Instance?.TryShowInterstitialAd();
-            await ReturnToMenuAsync(Ui(), cancellationToken);
+            var ui = Ui();
+            await ReturnToMenuAsync(ui, cancellationToken);
             if (prompt.RateMeDue && PlatformCanShowRateMe() && ProfileAllowsRateMe())
-                ShowRateMePopup();
+                ui.ShowScreen<RateMePopupController>();
         }
         finally
         {
@@ -255,6 +254,5 @@ public static class RuntimeLevelController
         _cancellationTokenSource?.Dispose();
         _cancellationTokenSource = null;
         _isBusy = false;
-        ShowRateMePopup = static () => Log.Info("The rate-me prompt is due; its popup is not part of this build yet.");
     }
 }

@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Time;
 using Systems.Damage;
+using Systems.DamageNumbers;
 using Systems.Hit;
 using Systems.Stats;
 
@@ -126,7 +127,7 @@ public sealed class CharacterHealth : Component
                 source.Cancel();
         }
 
-        // The damage number (the damage and the critical flag, at this position) shows here once damage numbers exist.
+        DamageNumberController.ShowDamageNumber(Transform.Position, damage, info.IsCrit);
         HealthBar?.SetValue(_currentHP, _currentMaxHp);
     }
 

@@ -21,6 +21,21 @@ public static class LocalizationHelper
     /// <summary>The text of <paramref name="key"/> in the selected language.</summary>
     public static string GetLocalizedString(string key) => LocalizationSystem.Instance?.GetLocalizedString(key) ?? "";
 
+    /// <summary>A localized format text filled with <paramref name="values"/> (invariant culture). A text whose
+    /// placeholders do not fit the values is logged as an error and shown unfilled rather than throwing.</summary>
+    public static string Format(string format, params object?[] values)
+    {
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, format, values);
+        }
+        catch (FormatException)
+        {
+            Engine.Diagnostics.Log.Error($"The text \"{format}\" does not fit its {values.Length} values.");
+            return format;
+        }
+    }
+
     /// <summary>Selects a language: stores its code, records the choice in the profile and, once start-up has loaded a
     /// table, loads the language's table. Only a choice the player made (<paramref name="chosenByPlayer"/>, the settings
     /// screen's language buttons) marks the profile for saving; the start-up's and a platform's choice ride along with

@@ -45,6 +45,9 @@ public sealed class GooglePlayPlatformService : BasePlatformService
         _yandexAds = yandexAds;
     }
 
+    /// <summary>The games service the build signs in to (the debug panel's leaderboard tools call it directly).</summary>
+    public IGamesServiceClient GamesService => _games;
+
     /// <summary>The games-service leaderboard id.</summary>
     public string LEADERBOARD_ID => _settings.LeaderboardId;
 

@@ -121,14 +121,6 @@ public sealed class GlobalUnlockCondition : BaseUnlockCondition
         var colored = new object[values.Length];
         for (int i = 0; i < values.Length; i++)
             colored[i] = GetColoredHint(values[i]);
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, colored);
-        }
-        catch (FormatException)
-        {
-            Engine.Diagnostics.Log.Error($"The unlock text \"{format}\" does not fit its {values.Length} values.");
-            return format;
-        }
+        return LocalizationHelper.Format(format, colored);
     }
 }

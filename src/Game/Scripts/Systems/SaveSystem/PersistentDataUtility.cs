@@ -7,8 +7,8 @@ namespace Systems.SaveSystem;
 
 /// <summary>The player's files in the persistent-data folder, through the engine's file helpers: a safe write through
 /// N.temp that keeps the previous file as N.backup, a validated read that restores the backup once, and the unusable
-/// files kept aside as N.broken, N.broken.1, ... (newest first, <see cref="KeptUnusableFiles"/> at most). Every disk fault
-/// is logged with the file's name and reported as false.</summary>
+/// (or deliberately replaced) files kept aside as N.broken, N.broken.1, ... (newest first,
+/// <see cref="KeptUnusableFiles"/> at most). Every disk fault is logged with the file's name and reported as false.</summary>
 public static class PersistentDataUtility
 {
     /// <summary>How many unusable files are kept aside; an older one beyond that is deleted.</summary>
@@ -58,6 +58,18 @@ public static class PersistentDataUtility
     /// replaced by defaults, and the next save would overwrite them.</summary>
     public static void KeepCopy(string path) => Keep(path, move: false);
 
+    /// <summary>Keeps <paramref name="text"/>, a profile about to be replaced on purpose, among the kept files as N.broken
+    /// (older kept files move one number up), so the replaced profile can still be looked at or put back. False, with
+    /// the fault logged, when the disk refuses.</summary>
+    public static bool KeepReplaced(string path, string text)
+    {
+        string kept = MakeRoomForKept(GetFullPath(path));
+        if (!GameFiles.WriteAllText(kept, text, byteOrderMark: true))
+            return false;
+        Log.Info($"The replaced profile was kept as '{kept}'.");
+        return true;
+    }
+
     /// <summary>The name of the kept unusable file <paramref name="age"/> (0 the newest).</summary>
     public static string KeptName(string path, int age) => path + ".broken" + (age == 0 ? "" : "." + age);
 
@@ -87,18 +99,24 @@ public static class PersistentDataUtility
         string full = GetFullPath(path);
         if (!GameFiles.Exists(full))
             return;
+        string kept = MakeRoomForKept(full);
+        bool done = move
+            ? GameFiles.Move(full, kept)
+            : GameFiles.TryReadAllBytes(full, out byte[]? bytes) && GameFiles.WriteAllBytes(kept, bytes);
+        if (done)
+            Log.Warning($"The unusable profile was kept as '{kept}'.");
+    }
+
+    // Deletes the oldest kept file and moves the others one number up; returns the newest one's name, now free.
+    private static string MakeRoomForKept(string full)
+    {
         GameFiles.Delete(KeptName(full, KeptUnusableFiles - 1));
         for (int age = KeptUnusableFiles - 2; age >= 0; age--)
         {
             if (GameFiles.Exists(KeptName(full, age)))
                 GameFiles.Move(KeptName(full, age), KeptName(full, age + 1));
         }
-        string kept = KeptName(full, 0);
-        bool done = move
-            ? GameFiles.Move(full, kept)
-            : GameFiles.TryReadAllBytes(full, out byte[]? bytes) && GameFiles.WriteAllBytes(kept, bytes);
-        if (done)
-            Log.Warning($"The unusable profile was kept as '{kept}'.");
+        return KeptName(full, 0);
     }
 
     private static void DeleteUnfinishedWrite(string full)

@@ -106,11 +106,15 @@ public sealed class SaveService
         _instance.Save(profile);
     }
 
-    /// <summary>Replaces the profile with a new default one and saves it once more.</summary>
+    /// <summary>Replaces the profile with a new default one and saves it once more. The replaced profile is kept aside
+    /// in the data folder first (see <see cref="PersistentDataUtility.KeepReplaced"/>), since the two saves leave no
+    /// copy of it in storage.</summary>
     public static void ClearSaves()
     {
         if (_instance is null)
             return;
+        if (_instance._profile is { } replaced)
+            PersistentDataUtility.KeepReplaced(PROFILE_PATH, SerializationUtility.Serialize(replaced, true));
         _instance._profile = _instance.CreateDefaultProfile();
         _instance.Save(_instance._profile);
     }

@@ -12,8 +12,10 @@ using UI.Modules.UI.Popups.ChooseCharacterPopup;
 using UI.Modules.UI.Popups.ChooseLevelPopup;
 using UI.Modules.UI.Popups.ChooseWeaponPopup;
 using UI.Modules.UI.Popups.GameOverPopup;
+using UI.Modules.UI.Popups.LeaderboardsPopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using UI.Modules.UI.Popups.PausePopup;
+using UI.Modules.UI.Popups.RateMePopup;
 using UI.Modules.UI.Popups.StatisticsPopup;
 using UI.Modules.UI.Popups.ShopCustomPopup;
 using UI.Modules.UI.Popups.SimplePopup;
@@ -64,9 +66,11 @@ public sealed class UIController : IUIController, IDisposable
     public void TestInitializeAllScreens()
     {
         // 1 RateMePopup
+        InitializeScreen<RateMePopupController, RateMePopupModel, RateMePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 2 SimplePopup
         InitializeScreen<SimplePopupController, SimplePopupModel, SimplePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 3 LeaderboardsPopup
+        InitializeScreen<LeaderboardsPopupController, LeaderboardsPopupModel, LeaderboardsPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 4 DicePopup
         InitializeScreen<DicePopupController, DicePopupModel, DicePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 5 BGColorScreen

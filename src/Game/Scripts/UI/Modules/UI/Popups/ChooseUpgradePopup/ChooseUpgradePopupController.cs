@@ -20,7 +20,7 @@ namespace UI.Modules.UI.Popups.ChooseUpgradePopup;
 /// Nothing can be pressed while an ad's answer or a redraw is pending, and a pick that names no offered card is
 /// logged and leaves the chooser open with the world still stopped.
 /// </summary>
-public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUpgradePopupView, ChooseUpgradePopupModel>
+public sealed class ChooseUpgradePopupController : UpgradeOfferPopupController<ChooseUpgradePopupView, ChooseUpgradePopupModel>
 {
     /// <summary>The chance of a fourth card at a luck of 0, and what each point of luck adds.</summary>
     public const float FourthCardChance = 0.1f;
@@ -32,7 +32,6 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
     private readonly Action _onThrowDice;
     private readonly Action _onSelect;
     private bool _rerollPending;
-    private int _opening;
 
     /// <summary>Makes the controller with its handlers.</summary>
     public ChooseUpgradePopupController()
@@ -43,47 +42,13 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
     }
 
     /// <inheritdoc />
-    protected override void OnInitialize() { }
+    protected override Dictionary<int, UpgradeButtonData> OfferedCards => Model.ButtonsData;
 
     /// <inheritdoc />
-    protected override Task OnBeforeShowAsync(CancellationToken token)
+    protected override void PrepareOpening()
     {
-        _opening++;
         _rerollPending = false;
         PrepareOffer();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        RemoveHandlers();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token)
-    {
-        _opening++;
-        Model.ButtonsData.Clear();
-        return Task.CompletedTask;
-    }
-
-    /// <summary>Hides at once; an ad still answering for this opening is then ignored.</summary>
-    public override void HideImmediately()
-    {
-        _opening++;
-        base.HideImmediately();
-    }
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        RemoveHandlers();
-        base.Dispose();
     }
 
     // The world stops, the free rerolls are read, and a fresh offer of three or four cards is drawn.
@@ -106,7 +71,8 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
         }
     }
 
-    private void RemoveHandlers()
+    /// <inheritdoc />
+    protected override void RemoveHandlers()
     {
         Model.OnRerollClicked = Model.OnRerollClicked.Without(_onReroll);
         Model.OnThrowDiceClicked = Model.OnThrowDiceClicked.Without(_onThrowDice);
@@ -148,7 +114,7 @@ public sealed class ChooseUpgradePopupController : BaseScreenController<ChooseUp
             return;
         }
         View.SetInput(false);
-        RewardedAsk.Ask(_opening, () => _opening, () =>
+        AskRewardedAd(() =>
         {
             View.SetInput(true);
             RerollAsync().Forget();

@@ -16,12 +16,11 @@ namespace UI.Modules.UI.Popups.ChooseUpgradePopup;
 /// open; Cancel closes it and adds nothing. Neither button can be pressed while the ad's answer is pending. The
 /// offer never starts the world again: whoever opened it does, once it is closed.
 /// </summary>
-public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopupView, SuperAdsPopupModel>
+public sealed class SuperAdsPopupController : UpgradeOfferPopupController<SuperAdsPopupView, SuperAdsPopupModel>
 {
     private readonly Action _onCancel;
     private readonly Action _onSelect;
     private bool _adPending;
-    private int _opening;
 
     /// <summary>Makes the controller with its handlers.</summary>
     public SuperAdsPopupController()
@@ -31,12 +30,11 @@ public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopup
     }
 
     /// <inheritdoc />
-    protected override void OnInitialize() { }
+    protected override Dictionary<int, UpgradeButtonData> OfferedCards => Model.ButtonsData;
 
     /// <inheritdoc />
-    protected override Task OnBeforeShowAsync(CancellationToken token)
+    protected override void PrepareOpening()
     {
-        _opening++;
         TimeExtensions.SetTimeScale(0f);
         MusicSystem.SetVolumeForLayer(MusicLayerType.Melody, ChooseUpgradePopupController.DuckedMelodyVolume);
         Model.OnCancelClicked = Model.OnCancelClicked.AddOnce(_onCancel);
@@ -54,42 +52,10 @@ public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopup
             offer.Add(drawn[1]);
         for (int i = 0; i < offer.Count; i++)
             Model.ButtonsData[i] = new UpgradeButtonData(offer[i], null);
-        return Task.CompletedTask;
     }
 
     /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        RemoveHandlers();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token)
-    {
-        _opening++;
-        Model.ButtonsData.Clear();
-        return Task.CompletedTask;
-    }
-
-    /// <summary>Hides at once; an ad still answering for this opening is then ignored.</summary>
-    public override void HideImmediately()
-    {
-        _opening++;
-        base.HideImmediately();
-    }
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        RemoveHandlers();
-        base.Dispose();
-    }
-
-    private void RemoveHandlers()
+    protected override void RemoveHandlers()
     {
         Model.OnCancelClicked = Model.OnCancelClicked.Without(_onCancel);
         Model.OnSelectClicked = Model.OnSelectClicked.Without(_onSelect);
@@ -101,7 +67,7 @@ public sealed class SuperAdsPopupController : BaseScreenController<SuperAdsPopup
             return;
         _adPending = true;
         View.SetInput(false);
-        RewardedAsk.Ask(_opening, () => _opening, () =>
+        AskRewardedAd(() =>
         {
             _adPending = false;
             View.SetInput(true);

@@ -22,7 +22,8 @@ namespace UI.Modules.UI.Screens.MainMenuScreen;
 
 /// <summary>The hub between runs. Opening it sends the background colour, stops the world and shows the currency
 /// bar; Play leads into a run, Upgrades to the upgrade shop, Options to the settings, Leaderboards reports the
-/// player's reputation and fetches the board; Achievements and Credits do nothing.</summary>
+/// player's reputation, fetches the board and shows it in the leaderboard popup; Achievements and Credits do
+/// nothing.</summary>
 public sealed class MainMenuScreenController : BaseScreenController<MainMenuScreenView, MainMenuScreenModel>
 {
     /// <summary>Seconds of real time the platform gets to answer the score report, and again the fetch, before the
@@ -204,8 +205,8 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
 
     private static void ShowLeaderboard(List<LeaderboardItem> list, LeaderboardItem player)
     {
-        // Seam: the leaderboard popup opens here, with LeaderboardsPopupModel.LeaderboardList := list and
-        // LeaderboardsPopupModel.PlayerData := player.
-        Log.Info("Leaderboard fetched: " + list.Count + " rows, the player at " + player.Rank + ".");
+        LeaderboardsPopupModel.LeaderboardList = list;
+        LeaderboardsPopupModel.PlayerData = player;
+        UIController.Instance?.ShowScreen<LeaderboardsPopupController>();
     }
 }

@@ -127,10 +127,9 @@ public sealed class MainMenuScreenView : BaseScreenView<MainMenuScreenModel>
     public override Task ShowAsync(CancellationToken token)
     {
         SubscribeButtons();
-        _leaderboardsButton.GameObject.SetActive(PlatformHelper.LeaderboardAllowed);
+        ShowAllowedButtons();
         _cheatsButton.OnClick.RemoveListener(_onCheatPressed);
         _cheatsButton.OnClick.AddListener(_onCheatPressed);
-        _upgradesButton.GameObject.SetActive(ProgressionHelper.CanShowUpgrades);
         return base.ShowAsync(token);
     }
 
@@ -149,11 +148,19 @@ public sealed class MainMenuScreenView : BaseScreenView<MainMenuScreenModel>
         base.HideImmediately();
     }
 
-    /// <inheritdoc />
+    /// <summary>Each frame while the menu shows: a press of the gate's key counts, and Leaderboards and Upgrades follow
+    /// what allows them (a sign-in that ends later, the debug switches flipped on the menu).</summary>
     protected override void Update()
     {
         if (Input.GetKeyDown(CheatKey))
             OnCheatPressed();
+        ShowAllowedButtons();
+    }
+
+    private void ShowAllowedButtons()
+    {
+        _leaderboardsButton.GameObject.SetActive(PlatformHelper.LeaderboardAllowed);
+        _upgradesButton.GameObject.SetActive(ProgressionHelper.CanShowUpgrades);
     }
 
     /// <summary>One press of the hidden gate. Ignored while the debug mode is on; a press soon enough after the
