@@ -113,6 +113,8 @@ internal sealed class EnemyArena
         };
 
         _ = new PoolsContainer(null);
+        // The battle scene's blood: every dying body leaves its splats, which lie, expire and go back to their pool.
+        AssetRegistry.Get<Template>(Content.Effects.BloodTemplates.ControllerId).Instantiate();
         _bullets = new BulletsSystem();
         var skin = new WeaponSkinSetting("BenchSkin", "", BulletTemplates.Round);
         RuntimeDataContainer.CurrentWeaponSkin = skin;

@@ -5,7 +5,8 @@ namespace Engine.Audio;
 /// <see cref="LookAheadFrames"/> allows (a sliding minimum), released slowly and averaged over the look-ahead, so the
 /// gain has reached that value by the time the loud frame leaves the delay line: the output never exceeds the
 /// ceiling, the gain glides instead of stepping, and material below the ceiling passes exactly as it came in. Left and
-/// right share one gain so the stereo image stays put.
+/// right share one gain so the stereo image stays put. Silence reaching a limiter at rest (its delay line silent, its
+/// gain fully released) comes out as it went in without the per-frame work: a host that mixes nothing mixes cheaply.
 /// </summary>
 internal sealed class PeakLimiter
 {
@@ -22,6 +23,7 @@ internal sealed class PeakLimiter
     private int _gainsBelowOne;
     private double _released = 1;
     private long _frame;
+    private long _quietFrames;
 
     public PeakLimiter(int sampleRate, float ceiling, double lookAheadSeconds, double releaseSeconds)
     {
@@ -43,9 +45,15 @@ internal sealed class PeakLimiter
     /// frames later.</summary>
     public void Process(Span<float> interleaved)
     {
+        if (AtRest && !interleaved.ContainsAnyExcept(0f))
+        {
+            PassSilence(interleaved.Length / 2);
+            return;
+        }
         for (int i = 0; i + 1 < interleaved.Length; i += 2)
         {
             float left = Finite(interleaved[i]), right = Finite(interleaved[i + 1]);
+            _quietFrames = left == 0f && right == 0f ? _quietFrames + 1 : 0;
             float loudest = MathF.Max(MathF.Abs(left), MathF.Abs(right));
             float allowed = loudest > _ceiling ? _ceiling / loudest : 1f;
             float gain = SmoothedGain(allowed);
@@ -58,6 +66,21 @@ internal sealed class PeakLimiter
             interleaved[i + 1] = _delay[2 * oldest + 1] * gain;
             _frame++;
         }
+    }
+
+    // Only silence in the delay line and no gain left below one: silence in is silence out, and the state after it is
+    // what the per-frame work would leave.
+    private bool AtRest => _quietFrames >= _lookAhead && _gainsBelowOne == 0 && _released == 1;
+
+    private void PassSilence(int frames)
+    {
+        _frame += frames;
+        _quietFrames += frames;
+        // The sliding minimum would hold the last frame's allowed gain, one, alone.
+        _minHead = 0;
+        _minCount = 1;
+        _minAt[0] = _frame - 1;
+        _minValue[0] = 1f;
     }
 
     private float SmoothedGain(float allowed)

@@ -32,16 +32,18 @@ namespace Content;
 /// through the run-end popup), "bosses" (a run with its last wave's bosses round the player at once)
 /// or "bosses-win" (the same, then every boss is struck dead and the run is won), "worms" (a run with the level's first
 /// worm near the player, eating, growing and cut in two), "blackhole", "explosion", "chain" or "charges" (a run with a
-/// crowd round the player and that hit effect, or the charges strip, played again and again), "debug" (debug mode on:
-/// the menu with its debug panel), "rateme" (the rate-me popup over the menu) or "leaderboard" (presses the menu's
-/// Leaderboards, on a platform that has one: the fetched board in its popup).</summary>
+/// crowd round the player and that hit effect, or the charges strip, played again and again), "roots" (a pack of
+/// rooted enemies whose root chain spreads and shares their hits), "collector" (a collector rolling lying orbs into
+/// its ball), "debug" (debug mode on: the menu with its debug panel), "rateme" (the rate-me popup over the menu) or
+/// "leaderboard" (presses the menu's Leaderboards, on a platform that has one: the fetched board in its popup).</summary>
 internal static class ScreenPreview
 {
     /// <summary>The names "--open" takes.</summary>
     public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
         "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser", "bosses", "bosses-win", "worms",
-        "ad", "blackhole", "explosion", "chain", "charges", "debug", "rateme",
-        "leaderboard", "dice" };
+        "dice",
+        "ad", "blackhole", "explosion", "chain", "charges", "roots", "collector", "debug", "rateme",
+        "leaderboard" };
 
     /// <summary>Seconds of the run "play-stop" plays before it stops.</summary>
     public const float PlayStopSeconds = 3f;
@@ -84,6 +86,14 @@ internal static class ScreenPreview
             case "enemies":
                 await PlayAsync(ui, turnOfferDown: true);
                 await Content.Enemies.EnemyPreview.RunAsync();
+                break;
+            case "roots":
+                await PlayAsync(ui, turnOfferDown: true);
+                await Effects.RootChainPreview.RunAsync();
+                break;
+            case "collector":
+                await PlayAsync(ui, turnOfferDown: true);
+                await Content.Enemies.CollectorPreview.RunAsync();
                 break;
             case "blackhole":
             case "explosion":

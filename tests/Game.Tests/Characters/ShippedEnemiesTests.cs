@@ -58,7 +58,9 @@ public sealed class ShippedEnemiesTests : CharacterFixture
         CombatContent.Register();
         Assert.Empty(log.Errors);
         var types = EnemyTemplates.Settings.Select(s => EnemyTemplates.Rows.Single(r => r.Id == s.Value.CharacterReference.AssetId)).ToList();
-        var ordinary = types.Where(r => r.Type == EnemyType.Enemy).ToList();
+        // The ordinary enemies chase; the collector goes after the orbs instead.
+        var ordinary = types.Where(r => r.Type == EnemyType.Enemy && r.Collector is null).ToList();
+        Assert.Contains(types, r => r.Type == EnemyType.Enemy && r.Collector is not null && r.Movement is null);
         Assert.True(ordinary.Count >= 6);
         Assert.Equal(ordinary.Count, ordinary.Select(r => r.Look.Kind).Distinct().Count());
         Assert.Equal(ordinary.Count, ordinary.Select(r => r.Movement!.Speed).Distinct().Count());
@@ -78,7 +80,7 @@ public sealed class ShippedEnemiesTests : CharacterFixture
 
         Run(2f);
         float moved = start.Length() - proxy.Transform.Position.Length();
-        if (row.Movement is null)
+        if (row.Movement is null && row.Collector is null)
             Assert.Equal(0f, moved, 3);
         else
             Assert.True(moved > 0.5f, $"{id} moved only {moved} toward the player");

@@ -10,13 +10,17 @@ public sealed class HorizontalLayoutAnalyzerTests : GameTestHost
 {
     private readonly RectTransform _content;
     private readonly HorizontalLayoutAnalyzer _analyzer;
-    private readonly GameObject _left = new("left");
-    private readonly GameObject _right = new("right");
+    private readonly GameObject _left;
+    private readonly GameObject _right;
 
     // A view 238 wide (the scroll view's 250 less its frame) over a row of five 100-wide items, the row's left edge at
     // the view's.
+    // The arrows are made here, not as field initializers: those run before the base starts the host, whose engine
+    // reset would destroy them.
     public HorizontalLayoutAnalyzerTests()
     {
+        _left = new GameObject("left");
+        _right = new GameObject("right");
         var canvas = UIFactory.CreateCanvas("Canvas");
         var scroll = UIFactory.CreateScrollView(canvas.Transform, new Vector2(250f, 100f));
         _content = scroll.Content!;

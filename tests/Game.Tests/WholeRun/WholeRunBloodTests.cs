@@ -37,4 +37,30 @@ public sealed class WholeRunBloodTests
             Assert.Equal(0, numbers);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void The_next_run_shows_its_numbers_and_its_blood_again()
+    {
+        using var game = new WholeGame(seed: 11, profile: WholeGame.Veteran);
+        GamePlayer player = game.Player;
+        player.AwaitMenu();
+        player.StartRun();
+        player.Bot.Moves = false;
+        player.PlayUntilRunEnds();
+        player.ExitToRunEnd();
+        player.LeaveRunEnd();
+
+        player.StartRun();
+        player.Bot.Moves = true;
+        bool numbers = false, blood = false;
+        player.PlayUntil(() =>
+        {
+            numbers |= DamageNumberController.Instance is { ActiveViews.Count: > 0 };
+            blood |= BloodController.Instance is { Instances.Count: > 0 };
+            return numbers && blood;
+        }, 30.0);
+
+        Assert.True(numbers && blood, $"in the second run numbers showed: {numbers}, blood fell: {blood}");
+        Assert.Empty(game.Errors);
+    }
 }

@@ -20,8 +20,8 @@ namespace Content.Enemies;
 /// <summary>Registers the enemy objects and the enemy settings the waves name. Each template is built from its row of
 /// "Enemies/EnemyTemplates.json": a body with statuses, hit points, reward and death on the enemies' layer; a model
 /// that turns to its facing, holding the walking flip-book (with its dissolving twin) and an optional extra shown on a
-/// coin flip; the flames and roots of its statuses; the chase and the bite when the row has them. All pictures share
-/// one sprite sheet, so a crowd of enemies draws in few batches. The settings of "Enemies/EnemySettings.json" are
+/// coin flip; the flames and roots of its statuses; the chase (or the collector's drive) and the bite when the row has
+/// them. All pictures share one sprite sheet, so a crowd of enemies draws in few batches. The settings of "Enemies/EnemySettings.json" are
 /// registered by their ids.</summary>
 public static class EnemyTemplates
 {
@@ -58,6 +58,7 @@ public static class EnemyTemplates
         for (int i = 0; i < 3; i++)
             bones.Add(sheet.Add(EnemyArt.Bone(i, file.BoneBurst.Color), "bone" + i));
         var status = AddStatusLooks(sheet);
+        int ball = sheet.Add(CollectorParts.Ball(24, file.CollectorBall), "collector_ball");
         sheet.Build("Enemies", file.PixelsPerUnit);
 
         var burst = AssetRegistry.Register(new Template(file.BoneBurst.Id, root =>
@@ -67,7 +68,7 @@ public static class EnemyTemplates
         {
             var row = file.Enemies[r];
             var looks = shared.For(row, walkIndices[r]);
-            AssetRegistry.Register(new Template(row.Id, root => Build(root, row, looks, burst)));
+            AssetRegistry.Register(new Template(row.Id, root => Build(root, row, looks, burst, sheet[ball])));
         }
 
         Settings = RegisterSettings(SettingsFile);
@@ -138,8 +139,9 @@ public static class EnemyTemplates
     internal sealed record Looks(Art Art, List<Sprite> Flames, Sprite Roots, Material Tint, Material Dissolve, int SortingLayer, AudioData? FireSound);
 
     /// <summary>Builds the character of <paramref name="row"/> on <paramref name="root"/>: body, statuses, hit points,
-    /// reward, death, model and status effects, the chase and the bite when the row has them.</summary>
-    internal static void Build(GameObject root, EnemyTemplateSetting row, Looks looks, Template burst)
+    /// reward, death, model and status effects, the chase (or, with <paramref name="ball"/>, the collector's drive) and
+    /// the bite when the row has them.</summary>
+    internal static void Build(GameObject root, EnemyTemplateSetting row, Looks looks, Template burst, Sprite? ball = null)
     {
         var (collider, body, statuses, reward) = AddBody(root, row.Id, row.Body, new EnemyInfo(row.Type, row.Experience),
             looks.SortingLayer, moves: row.Movement is not null);
@@ -194,6 +196,11 @@ public static class EnemyTemplates
             avoidance.AvoidMask = LayerMask.GetMask("Enemies", "Obstacles");
             death.ComponentsToDisable.Add(movement);
             death.ComponentsToDisable.Add(avoidance);
+        }
+        if (row.Collector is { } collector && ball is not null)
+        {
+            death.ComponentsToDisable.Add(CollectorParts.AddTo(root, model.Transform, main.Transform, collector, ball, looks.SortingLayer,
+                body, statuses, proxy, health, death));
         }
         if (row.Contact is { } bite)
         {
@@ -260,8 +267,9 @@ public static class EnemyTemplates
         return contact;
     }
 
-    /// <summary>The flames of the fire status (which burn <paramref name="target"/>) and the roots of the root status,
-    /// over a body of <paramref name="radius"/>, shown while their statuses run.</summary>
+    /// <summary>The flames of the fire status (which burn <paramref name="target"/>) and the roots of the root status
+    /// (which spread along a root chain from a character), over a body of <paramref name="radius"/>, shown while their
+    /// statuses run.</summary>
     internal static void AddStatusEffects(GameObject root, StatusesController statuses, Looks looks, IHealthController target, float radius)
     {
         // The status effects ride upright over the body, scaled to its size.
@@ -278,6 +286,8 @@ public static class EnemyTemplates
         flames.SetActive(false);
         var roots = Renderer(new GameObject("Roots", root.Transform), looks.Roots, null, looks.SortingLayer, 2).GameObject;
         roots.Transform.LocalScale = new Vector3(effectScale, effectScale, 1f);
+        if (target is CharacterProxy character)
+            RootChainContent.AddTo(roots, character, root.GetComponent<VelocityController>());
         roots.SetActive(false);
         statuses.StatusEffects.Add(new StatusEffectData(StatusType.Fire, flames));
         statuses.StatusEffects.Add(new StatusEffectData(StatusType.Root, roots));

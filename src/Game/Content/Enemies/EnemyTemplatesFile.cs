@@ -14,6 +14,9 @@ public sealed class EnemyTemplatesFile
 
     public BoneBurstSetting BoneBurst { get; set; } = new();
 
+    /// <summary>The colour of the clod at the centre of a collector's ball.</summary>
+    public Color CollectorBall { get; set; } = Color.FromHex("#6B4A2B");
+
     public List<EnemyTemplateSetting> Enemies { get; set; } = new();
 }
 
@@ -57,6 +60,9 @@ public sealed class EnemyTemplateSetting
 
     /// <summary>How it bites; null for one that never hurts the player.</summary>
     public ContactSetting? Contact { get; set; }
+
+    /// <summary>The collector's drive, for a row that gathers orbs instead of chasing; null for the others.</summary>
+    public CollectorSetting? Collector { get; set; }
 
     public DeathSetting Death { get; set; } = new();
 
@@ -120,4 +126,25 @@ public sealed class DeathSetting
     public Color DissolveEdge { get; set; } = Color.White;
     public bool AlwaysShowBones { get; set; }
     public Ease SlideEase { get; set; } = Ease.OutQuad;
+}
+
+/// <summary>The collector's drive (the orbs it rolls into a ball), for a row that has one instead of the chase.</summary>
+public sealed class CollectorSetting
+{
+    public float Speed { get; set; }
+    public float RotationSpeed { get; set; } = 1f;
+    public StatusType StopMoveStatuses { get; set; }
+    public float AdditionalRange { get; set; } = 3f;
+    public float ViewRange { get; set; } = 15f;
+    public float ObjSize { get; set; } = 0.15f;
+    public float ObjSpacing { get; set; } = 0.25f;
+    public float ObjectsPerLayerFactor { get; set; } = 2.6f;
+    public float LayerRadiusFactor { get; set; } = 0.7f;
+    public float PhysicRadiusFactor { get; set; } = 0.5f;
+    public float SpriteMoveFactor { get; set; } = 0.15f;
+    public float ShitRange { get; set; } = 1f;
+
+    /// <summary>How far ahead of the body's centre the ball rolls, and the radius of the clod at its centre.</summary>
+    public float BallOffset { get; set; } = 0.7f;
+    public float BallRadius { get; set; } = 0.35f;
 }
