@@ -4,7 +4,9 @@ using Engine.Hosting;
 
 namespace Game.Tests.Support;
 
-/// <summary>A headless host with the game's statics reset before and after each test.</summary>
+/// <summary>A headless host with the game's statics reset before and after each test. A derived test makes its engine
+/// objects (game objects, screen managers) in its constructor body: its field initializers run before this constructor
+/// starts the host, whose engine reset would destroy them or leave them on the previous test's application exit.</summary>
 public class GameTestHost : IDisposable
 {
     public GameTestHost()

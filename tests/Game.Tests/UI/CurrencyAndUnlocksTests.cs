@@ -1,10 +1,13 @@
 using Engine.Assets;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Tests.Progression;
 using Game.Tests.Support;
 using Systems.Currency;
 using Systems.Progression;
 using Systems.SaveSystem;
+using EntryPoints;
+using UI.Modules.UI;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using UI.Modules.UI.Screens.CurrencyScreen;
 using UI.Modules.UI.Screens.LoadingScreen;
@@ -94,6 +97,23 @@ public sealed class CurrencyAndUnlocksTests : IDisposable
         _hub.Click(Unlocks.NextButton);
         _hub.Settle();
         Assert.Null(Unlocks.Icon.Material);
+    }
+
+    [Fact]
+    public void Each_shipped_weapon_shows_the_picture_its_chooser_cell_shows_not_its_theme_icon()
+    {
+        var weapons = ProjectEntryPoint.WeaponsTable!.ItemsSettingsList;
+        NewUnlocksPopupController.NewUnlocks = weapons.ToArray();
+        HubFixture.UI.ShowScreen<NewUnlocksPopupController>();
+        _hub.Settle();
+
+        foreach (var weapon in weapons)
+        {
+            Assert.Same(ItemPictures.Of(weapon), Unlocks.Icon.Sprite);
+            Assert.NotSame(UITheme.Icon(weapon.UIIcon), Unlocks.Icon.Sprite);
+            _hub.Click(Unlocks.NextButton);
+            _hub.Settle();
+        }
     }
 
     [Fact]

@@ -3,6 +3,9 @@ using Bench.WholeRun;
 using Characters;
 using Engine;
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using Engine.Objects;
+using Pools.Register;
 using System.Text.Json;
 using Engine.Assets;
 using Engine.Time;
@@ -65,12 +68,13 @@ public sealed class WholeRunTests : IDisposable
     }
 
     [Fact]
-    public void A_lost_run_goes_from_the_menu_through_the_choosers_game_over_and_the_payout_back_to_the_menu_and_is_saved()
+    public void A_lost_run_goes_from_the_menu_through_the_choosers_game_over_and_the_payout_back_to_the_menu_is_saved_and_let_go_of()
     {
         Player.AwaitMenu();
         Player.StartRun();
         Player.Bot.Moves = false;
         Player.PlayUntilRunEnds();
+        var runObjects = WeakToRun();
 
         Assert.True(GamePlayer.IsShown<GameOverPopupController>());
         Player.ExitToRunEnd();
@@ -99,7 +103,34 @@ public sealed class WholeRunTests : IDisposable
             long before = type == EnemyType.Enemy ? 200 : 0;
             Assert.Equal(before + count, statistics.GetProperty("killed_enemies").GetProperty(type.ToString()).GetInt64());
         }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var kept = runObjects.Where(entry => entry.Object.IsAlive).Select(entry => entry.Name).Distinct().ToList();
+        Assert.True(kept.Count == 0, $"{kept.Count} kinds of the run's objects outlived it: {string.Join(", ", kept.Take(10))}");
         Assert.Empty(_game.Errors);
+    }
+
+    // Every object of the battle scene and of the run's pools, held weakly, with its name; not inlined, so no strong
+    // reference outlives the call.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<(WeakReference Object, string Name)> WeakToRun()
+    {
+        var roots = EngineRuntime.Scenes.ActiveScene.RootObjects.Select(root => root.Transform).ToList();
+        foreach (var registration in PoolRegister.Registrations)
+        {
+            if (registration.AllocationType == PoolAllocationType.SceneTemp)
+                roots.Add(registration.Holder.Transform);
+        }
+        var found = new List<(WeakReference, string)>();
+        var stack = new Stack<Transform>(roots);
+        while (stack.TryPop(out var transform))
+        {
+            found.Add((new WeakReference(transform.GameObject), transform.GameObject.Name));
+            for (int i = 0; i < transform.ChildCount; i++)
+                stack.Push(transform.GetChild(i));
+        }
+        return found;
     }
 
     [Fact]

@@ -18,4 +18,15 @@ public static class PhysicsArrayContainer
 
     /// <summary>The overlap buffer (bullets, area damage, the pickaxe, explosions, the aim), made on first use.</summary>
     public static Collider2D[] Colliders => _colliders ??= new Collider2D[Capacity];
+
+    /// <summary>Empties both buffers. A query leaves its results behind it, and a result's collider holds its whole
+    /// object tree, so the run's end calls this: otherwise a slot no later query reached would keep a finished run's
+    /// blocks, pools and enemies alive for the rest of the process.</summary>
+    public static void Release()
+    {
+        if (_raycastHits is not null)
+            Array.Clear(_raycastHits);
+        if (_colliders is not null)
+            Array.Clear(_colliders);
+    }
 }

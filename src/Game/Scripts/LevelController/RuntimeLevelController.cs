@@ -181,6 +181,8 @@ public static class RuntimeLevelController
         token.ThrowIfCancellationRequested();
         ReportProgress(0.75f);
         PoolRegister.ClearSceneTempPools();
+        PhysicsArrayContainer.Release();
+        RuntimeDataContainer.CurrentLevelView = null;
         UpgradesDataContainer.Clear();
         RuntimeStatistics.Instance?.Clear();
         await ui.ShowScreenAsync<MainMenuScreenController>();

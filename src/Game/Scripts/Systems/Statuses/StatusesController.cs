@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Objects;
 using Engine.Time;
 
@@ -14,9 +15,10 @@ public sealed class StatusesController : Component
     public const float StatusesTick = 0.5f;
 
     // Remaining seconds per status bit. A status at or below zero is absent; it stays in the table for one frame
-    // after it ran out and is dropped on the next.
-    private readonly float[] _remaining = new float[MaxStatusIndex + 1];
-    private readonly bool[] _present = new bool[MaxStatusIndex + 1];
+    // after it ran out and is dropped on the next. Both tables sit inside the controller, so the frame's count-down
+    // reads no other object.
+    private StatusSeconds _remaining;
+    private StatusFlags _present;
     private readonly List<StatusEffectData> _statusEffects = new();
 
     /// <summary>The status effect objects, as authored on the character.</summary>
@@ -95,6 +97,18 @@ public sealed class StatusesController : Component
     }
 
     protected override void Update() => Tick(GameTime.DeltaTime);
+
+    [InlineArray(MaxStatusIndex + 1)]
+    private struct StatusSeconds
+    {
+        private float _seconds;
+    }
+
+    [InlineArray(MaxStatusIndex + 1)]
+    private struct StatusFlags
+    {
+        private bool _present;
+    }
 
     private static int SingleBit(StatusType status)
     {

@@ -72,7 +72,7 @@ public sealed class ChooseUpgradePopupController : UpgradeOfferPopupController<C
     }
 
     /// <inheritdoc />
-    protected override void RemoveHandlers()
+    protected override void Unsubscribe()
     {
         Model.OnRerollClicked = Model.OnRerollClicked.Without(_onReroll);
         Model.OnThrowDiceClicked = Model.OnThrowDiceClicked.Without(_onThrowDice);
@@ -131,7 +131,7 @@ public sealed class ChooseUpgradePopupController : UpgradeOfferPopupController<C
     {
         try
         {
-            RemoveHandlers();
+            Unsubscribe();
             View.HideImmediately();
             Model.ButtonsData.Clear();
             int freeRerolls = Model.FreeRerolls;

@@ -55,7 +55,7 @@ public sealed class SuperAdsPopupController : UpgradeOfferPopupController<SuperA
     }
 
     /// <inheritdoc />
-    protected override void RemoveHandlers()
+    protected override void Unsubscribe()
     {
         Model.OnCancelClicked = Model.OnCancelClicked.Without(_onCancel);
         Model.OnSelectClicked = Model.OnSelectClicked.Without(_onSelect);
@@ -71,7 +71,7 @@ public sealed class SuperAdsPopupController : UpgradeOfferPopupController<SuperA
         {
             _adPending = false;
             View.SetInput(true);
-            RemoveHandlers();
+            Unsubscribe();
             for (int key = 0; key < Model.ButtonsData.Count; key++)
                 UpgradesDataContainer.AddPlayerUpgrade(Model.ButtonsData[key].UpgradeSetting);
             UIController.Instance?.HideScreen<SuperAdsPopupController>();
@@ -86,7 +86,7 @@ public sealed class SuperAdsPopupController : UpgradeOfferPopupController<SuperA
     {
         if (_adPending)
             return;
-        RemoveHandlers();
+        Unsubscribe();
         UIController.Instance?.HideScreen<SuperAdsPopupController>();
     }
 }

@@ -5,10 +5,9 @@ namespace UI.Modules.UI.Popups.ChooseUpgradePopup;
 
 /// <summary>
 /// What the upgrade chooser and the ad offer share: each show and hide starts a new opening, so a rewarded ad that
-/// answers for an earlier one is ignored; the handlers come off when the popup hides or is disposed; the offered
-/// cards are dropped once it has hidden.
+/// answers for an earlier one is ignored; the offered cards are dropped once it has hidden.
 /// </summary>
-public abstract class UpgradeOfferPopupController<TView, TModel> : BaseScreenController<TView, TModel>
+public abstract class UpgradeOfferPopupController<TView, TModel> : SubscribedScreenController<TView, TModel>
     where TView : BaseScreenView<TModel>
     where TModel : BaseScreenModel
 {
@@ -19,9 +18,6 @@ public abstract class UpgradeOfferPopupController<TView, TModel> : BaseScreenCon
 
     /// <summary>Subscribes the model's callbacks and fills the offer; runs at the start of every opening.</summary>
     protected abstract void PrepareOpening();
-
-    /// <summary>Takes the model's callbacks off.</summary>
-    protected abstract void RemoveHandlers();
 
     /// <summary>Asks for a rewarded ad on behalf of this opening: the answer is dropped once the popup has hidden or
     /// shown again since.</summary>
@@ -40,16 +36,6 @@ public abstract class UpgradeOfferPopupController<TView, TModel> : BaseScreenCon
     }
 
     /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        RemoveHandlers();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
     protected override Task OnAfterHideAsync(CancellationToken token)
     {
         _opening++;
@@ -62,12 +48,5 @@ public abstract class UpgradeOfferPopupController<TView, TModel> : BaseScreenCon
     {
         _opening++;
         base.HideImmediately();
-    }
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        RemoveHandlers();
-        base.Dispose();
     }
 }

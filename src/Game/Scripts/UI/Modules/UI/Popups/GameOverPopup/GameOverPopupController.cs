@@ -17,7 +17,7 @@ namespace UI.Modules.UI.Popups.GameOverPopup;
 /// granted one brings the player back where it fell with the experience to its next level, a refused one leaves the
 /// popup as it was. Exit ends the run as lost through the run-end popup. The popup's input is off while it waits for
 /// the ad, and only the answer to the latest request counts, once.</summary>
-public sealed class GameOverPopupController : BaseScreenController<GameOverPopupView, GameOverPopupModel>
+public sealed class GameOverPopupController : SubscribedScreenController<GameOverPopupView, GameOverPopupModel>
 {
     private readonly Action _onExit;
     private readonly Action _onRespawn;
@@ -44,27 +44,14 @@ public sealed class GameOverPopupController : BaseScreenController<GameOverPopup
     }
 
     /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
     protected override Task OnBeforeHideAsync(CancellationToken token)
     {
         MusicSystem.ResetVolumeForLayer(MusicLayerType.Melody);
-        Unsubscribe();
-        return Task.CompletedTask;
+        return base.OnBeforeHideAsync(token);
     }
 
     /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Unsubscribe();
-        base.Dispose();
-    }
-
-    private void Unsubscribe()
+    protected override void Unsubscribe()
     {
         Model.OnExitClicked = Model.OnExitClicked.Without(_onExit);
         Model.OnRespawnClicked = Model.OnRespawnClicked.Without(_onRespawn);

@@ -13,7 +13,7 @@ namespace UI.Modules.UI.Popups.NewUnlocksPopup;
 
 /// <summary>Presents the items a run unlocked, one per page. Each item is recorded as unlocked and saved the moment it
 /// is on screen; the Next after the last page ends the run, once however often it is tapped.</summary>
-public sealed class NewUnlocksPopupController : BaseScreenController<NewUnlocksPopupView, NewUnlocksPopupModel>
+public sealed class NewUnlocksPopupController : SubscribedScreenController<NewUnlocksPopupView, NewUnlocksPopupModel>
 {
     private readonly Action _onNext;
     private bool _runStopStarted;
@@ -45,21 +45,7 @@ public sealed class NewUnlocksPopupController : BaseScreenController<NewUnlocksP
     }
 
     /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Model.OnNextClicked = Model.OnNextClicked.Without(_onNext);
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Model.OnNextClicked = Model.OnNextClicked.Without(_onNext);
-        base.Dispose();
-    }
+    protected override void Unsubscribe() => Model.OnNextClicked = Model.OnNextClicked.Without(_onNext);
 
     private async Task OnNextClickedAsync()
     {

@@ -1,4 +1,3 @@
-using Characters.PlayerSettings;
 using Engine.Rendering;
 using Engine.UI;
 using Systems.Audio;
@@ -64,8 +63,8 @@ public sealed class NewUnlocksPopupView : BaseScreenView<NewUnlocksPopupModel>
         _titleText.Text = title;
         _descriptionText.Text = description;
         _itemsLeftText.Text = itemsLeft;
-        _icon.Sprite = UITheme.Icon(item.UIIcon);
-        _icon.Material = item is PlayerCharacterSettings { IsWithCustomMaterial: true, Material: { } custom } ? custom : _defaultMaterial;
+        _icon.Sprite = ItemPictures.Of(item);
+        _icon.Material = ItemPictures.MaterialOf(item, _defaultMaterial);
         AudioSystem.PlayAudio(_onNextItemSound);
     }
 

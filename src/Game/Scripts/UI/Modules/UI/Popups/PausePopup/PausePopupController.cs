@@ -18,7 +18,7 @@ namespace UI.Modules.UI.Popups.PausePopup;
 
 /// <summary>Stops the run while it shows. Resume lets the world go on unless another screen that stops it is up;
 /// Settings opens over it; Exit asks "Are you sure?" and then ends the run as lost through the run-end popup.</summary>
-public sealed class PausePopupController : BaseScreenController<PausePopupView, PausePopupModel>
+public sealed class PausePopupController : SubscribedScreenController<PausePopupView, PausePopupModel>
 {
     private readonly Action _onExit;
     private readonly Action _onSettings;
@@ -46,26 +46,7 @@ public sealed class PausePopupController : BaseScreenController<PausePopupView, 
     }
 
     /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Unsubscribe();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Unsubscribe();
-        base.Dispose();
-    }
-
-    private void Unsubscribe()
+    protected override void Unsubscribe()
     {
         Model.OnExitClicked = Model.OnExitClicked.Without(_onExit);
         Model.OnSettingsClicked = Model.OnSettingsClicked.Without(_onSettings);

@@ -30,7 +30,7 @@ namespace UI.Modules.UI.Popups.StatisticsPopup;
 /// breakdown, the reputation gained, the chosen upgrades and the changed stats. The x2 button pays once more for a
 /// rewarded ad; leaving goes to the new unlocks when there are any, else back to the menu with a forced save. Each
 /// showing leaves once and pays its x2 at most once.</summary>
-public sealed class StatisticsPopupController : BaseScreenController<StatisticsPopupView, StatisticsPopupModel>
+public sealed class StatisticsPopupController : SubscribedScreenController<StatisticsPopupView, StatisticsPopupModel>
 {
     private readonly List<string> _oldUnlocks = new();
     private readonly List<IInventoryItem> _newUnlocks = new();
@@ -109,23 +109,7 @@ public sealed class StatisticsPopupController : BaseScreenController<StatisticsP
     }
 
     /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Unsubscribe();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Unsubscribe();
-        base.Dispose();
-    }
-
-    private void Unsubscribe()
+    protected override void Unsubscribe()
     {
         Model.OnExitClicked = Model.OnExitClicked.Without(_onExit);
         Model.OnRewardX2Clicked = Model.OnRewardX2Clicked.Without(_onRewardX2);

@@ -5,7 +5,7 @@ namespace UI.Modules.UI.Screens.CurrencyScreen;
 
 /// <summary>The currency bar over the menus: it reads every balance as it opens and then follows each change of the
 /// wallet while it shows.</summary>
-public sealed class CurrencyScreenController : BaseScreenController<CurrencyScreenView, CurrencyScreenModel>
+public sealed class CurrencyScreenController : SubscribedScreenController<CurrencyScreenView, CurrencyScreenModel>
 {
     private Action<int, CurrencyType>? _onCurrencyChanged;
 
@@ -29,19 +29,5 @@ public sealed class CurrencyScreenController : BaseScreenController<CurrencyScre
     }
 
     /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        PlayerCurrencyWallet.OnCurrencyChangedEvent -= _onCurrencyChanged;
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        PlayerCurrencyWallet.OnCurrencyChangedEvent -= _onCurrencyChanged;
-        base.Dispose();
-    }
+    protected override void Unsubscribe() => PlayerCurrencyWallet.OnCurrencyChangedEvent -= _onCurrencyChanged;
 }

@@ -24,7 +24,7 @@ namespace UI.Modules.UI.Screens.MainMenuScreen;
 /// bar; Play leads into a run, Upgrades to the upgrade shop, Options to the settings, Leaderboards reports the
 /// player's reputation, fetches the board and shows it in the leaderboard popup; Achievements and Credits do
 /// nothing.</summary>
-public sealed class MainMenuScreenController : BaseScreenController<MainMenuScreenView, MainMenuScreenModel>
+public sealed class MainMenuScreenController : SubscribedScreenController<MainMenuScreenView, MainMenuScreenModel>
 {
     /// <summary>Seconds of real time the platform gets to answer the score report, and again the fetch, before the
     /// attempt counts as failed.</summary>
@@ -74,26 +74,6 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
             MusicSystem.PlayMusic(music);
     }
 
-    /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Unsubscribe();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Unsubscribe();
-        base.Dispose();
-    }
-
     private void Subscribe()
     {
         Model.OnPlayClicked = Model.OnPlayClicked.AddOnce(_onPlay);
@@ -104,7 +84,8 @@ public sealed class MainMenuScreenController : BaseScreenController<MainMenuScre
         Model.OnLeaderboardsClicked = Model.OnLeaderboardsClicked.AddOnce(_onLeaderboards);
     }
 
-    private void Unsubscribe()
+    /// <inheritdoc />
+    protected override void Unsubscribe()
     {
         Model.OnPlayClicked = Model.OnPlayClicked.Without(_onPlay);
         Model.OnOptionsClicked = Model.OnOptionsClicked.Without(_onOptions);

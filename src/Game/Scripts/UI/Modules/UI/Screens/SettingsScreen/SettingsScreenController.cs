@@ -6,7 +6,7 @@ namespace UI.Modules.UI.Screens.SettingsScreen;
 
 /// <summary>The settings screen, opened over the menu or a popup; its Exit closes it. It leaves the time scale
 /// alone.</summary>
-public sealed class SettingsScreenController : BaseScreenController<SettingsScreenView, SettingsScreenModel>
+public sealed class SettingsScreenController : SubscribedScreenController<SettingsScreenView, SettingsScreenModel>
 {
     private readonly Action _onClose = static () => UIController.Instance?.HideScreen<SettingsScreenController>();
 
@@ -24,19 +24,5 @@ public sealed class SettingsScreenController : BaseScreenController<SettingsScre
     }
 
     /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Model.OnExitClicked = Model.OnExitClicked.Without(_onClose);
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        base.Dispose();
-        Model.OnExitClicked = Model.OnExitClicked.Without(_onClose);
-    }
+    protected override void Unsubscribe() => Model.OnExitClicked = Model.OnExitClicked.Without(_onClose);
 }

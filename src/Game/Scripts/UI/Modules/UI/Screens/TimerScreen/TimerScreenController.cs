@@ -4,7 +4,7 @@ namespace UI.Modules.UI.Screens.TimerScreen;
 
 /// <summary>Shows the remaining level time, as two-digit minutes and seconds, while it is shown: it follows
 /// <see cref="TimerDataContainer.OnTimerValueChanged"/> from the end of its show to the start of its hide.</summary>
-public sealed class TimerScreenController : BaseScreenController<TimerScreenView, TimerScreenModel>
+public sealed class TimerScreenController : SubscribedScreenController<TimerScreenView, TimerScreenModel>
 {
     private readonly Action<float> _onTimerValueChanged;
 
@@ -34,21 +34,7 @@ public sealed class TimerScreenController : BaseScreenController<TimerScreenView
     }
 
     /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        TimerDataContainer.OnTimerValueChanged -= _onTimerValueChanged;
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        base.Dispose();
-        TimerDataContainer.OnTimerValueChanged -= _onTimerValueChanged;
-    }
+    protected override void Unsubscribe() => TimerDataContainer.OnTimerValueChanged -= _onTimerValueChanged;
 
     private void OnTimerValueChanged(float seconds) => View.TimerText.Text = Format(seconds);
 }
