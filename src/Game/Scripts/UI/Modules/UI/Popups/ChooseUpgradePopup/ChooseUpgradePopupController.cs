@@ -150,7 +150,7 @@ public sealed class ChooseUpgradePopupController : UpgradeOfferPopupController<C
     {
         if (_rerollPending || UIController.Instance is not { } ui)
             return;
-        RemoveHandlers();
+        Unsubscribe();
         ui.ShowScreen<DicePopupController>();
         ui.HideScreen<ChooseUpgradePopupController>();
     }

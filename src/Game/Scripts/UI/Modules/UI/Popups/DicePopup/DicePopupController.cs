@@ -20,7 +20,7 @@ namespace UI.Modules.UI.Popups.DicePopup;
 /// has one free redraw of the stats (the wheel) and two free throws; more of either cost a rewarded ad each, and
 /// neither can be asked for again while an ad's answer is pending. A redraw keeps the thrown dice and their sum.
 /// </summary>
-public sealed class DicePopupController : BaseScreenController<DicePopupView, DicePopupModel>
+public sealed class DicePopupController : SubscribedScreenController<DicePopupView, DicePopupModel>
 {
     /// <summary>The number of stats offered.</summary>
     public const int OfferedStats = 3;
@@ -101,8 +101,7 @@ public sealed class DicePopupController : BaseScreenController<DicePopupView, Di
     protected override Task OnBeforeHideAsync(CancellationToken token)
     {
         MusicSystem.ResetVolumeForLayer(MusicLayerType.Melody);
-        RemoveHandlers();
-        return Task.CompletedTask;
+        return base.OnBeforeHideAsync(token);
     }
 
     /// <inheritdoc />
@@ -125,7 +124,6 @@ public sealed class DicePopupController : BaseScreenController<DicePopupView, Di
     /// <inheritdoc />
     public override void Dispose()
     {
-        RemoveHandlers();
         _throws?.Dispose();
         base.Dispose();
     }
@@ -139,7 +137,8 @@ public sealed class DicePopupController : BaseScreenController<DicePopupView, Di
         Model.ButtonsData.Clear();
     }
 
-    private void RemoveHandlers()
+    /// <inheritdoc />
+    protected override void Unsubscribe()
     {
         Model.OnRerollClicked = Model.OnRerollClicked.Without(_onReroll);
         Model.OnThrowDiceClicked = Model.OnThrowDiceClicked.Without(_onThrow);
@@ -241,7 +240,7 @@ public sealed class DicePopupController : BaseScreenController<DicePopupView, Di
     {
         if (_adPending || Model.LastClickedButton < 0 || Model.DicesThrowed <= 0)
             return;
-        RemoveHandlers();
+        Unsubscribe();
         StatsContainer.AddAdditionalStat(Model.StatValue);
         UIController.Instance?.HideScreen<DicePopupController>();
     }
