@@ -118,13 +118,7 @@ internal static class DrawBenchmark
 
         var arena = new EnemyArena();
         arena.Build(host, bulletDamage: 0.15f);
-        var camera = new GameObject("Camera").AddComponent<Camera>();
-        camera.OrthographicSize = 12f;
-        host.Loop.AddSystem(FrameStage.LateUpdate, 100, () =>
-        {
-            var p = Characters.PlayerProxy.Position;
-            camera.Transform.Position = new Vector3(p.X, p.Y, 0f);
-        });
+        EnemyArena.FollowPlayer(host);
 
         // Where a frame goes: the game's stages up to the render stage, the world's draw (finding, culling, sorting and
         // the device's quads), and the window's clear, flush and show, which waits for the rasteriser.

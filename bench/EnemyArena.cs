@@ -138,6 +138,18 @@ internal sealed class EnemyArena
         host.Loop.AddSystem(FrameStage.LateUpdate, 50, Respawn);
     }
 
+    /// <summary>A camera over the fight that follows the player, moved after the late updates.</summary>
+    public static void FollowPlayer(EngineHost host)
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 12f;
+        host.Loop.AddSystem(FrameStage.LateUpdate, 100, () =>
+        {
+            var p = PlayerProxy.Position;
+            camera.Transform.Position = new Vector3(p.X, p.Y, 0f);
+        });
+    }
+
     public void Dispose()
     {
         foreach (var (weapon, _) in _weapons)

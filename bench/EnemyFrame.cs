@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
 using Engine.Hosting;
-using Engine.Objects;
 using Engine.Rendering;
 using Engine.Time;
 
@@ -32,13 +30,7 @@ internal static class EnemyFrame
         double drawMs = 0;
         if (drawn)
         {
-            var camera = new GameObject("Camera").AddComponent<Camera>();
-            camera.OrthographicSize = 12f;
-            host.Loop.AddSystem(FrameStage.LateUpdate, 100, () =>
-            {
-                var p = Characters.PlayerProxy.Position;
-                camera.Transform.Position = new Vector3(p.X, p.Y, 0f);
-            });
+            EnemyArena.FollowPlayer(host);
             host.Loop.AddSystem(FrameStage.Render, -1, () => drawStart = Stopwatch.GetTimestamp());
             host.Loop.AddSystem(FrameStage.Render, 1, () => drawMs += Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
         }

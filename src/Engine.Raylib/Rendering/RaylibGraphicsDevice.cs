@@ -82,14 +82,13 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         if (vertices.Length % 4 != 0) throw new ArgumentException("Quads need four vertices each.", nameof(vertices));
         if (vertices.Length == 0) return;
         uint textureId = texture.IsValid && _textures.ContainsKey(texture.Id) ? (uint)texture.Id : Rlgl.GetTextureIdDefault();
-        var state = Plain(material);
-        if (!_hasCurrent || !state.Equals(_current)) Apply(state);
+        if (!_hasCurrent || !material.Equals(_current)) Apply(material);
 
         int quads = vertices.Length / 4;
         for (int start = 0; start < quads; start += ChunkQuads)
         {
             int count = Math.Min(ChunkQuads, quads - start);
-            if (Rlgl.CheckRenderBatchLimit(count * 4) && state.Kind == MaterialKind.ColorSwap) SetPalette(state);
+            if (Rlgl.CheckRenderBatchLimit(count * 4) && material.Kind == MaterialKind.ColorSwap) SetPalette(material);
             Rlgl.SetTexture(textureId);
             Rlgl.Begin((int)DrawMode.Quads);
             var chunk = vertices.Slice(start * 4, count * 4);
@@ -132,12 +131,6 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         _dissolve.Dispose();
         _swap.Dispose();
     }
-
-    /// <summary>A tint of nothing draws the texture times the vertex colour, which Raylib's own program does too: the
-    /// software rasteriser fills such plain quads several times faster than through a program of ours, and batches of
-    /// both kinds then follow each other without a switch.</summary>
-    private static MaterialState Plain(in MaterialState material) =>
-        material.Kind == MaterialKind.Tint && !(material.TintAmount > 0f) ? MaterialState.Default : material;
 
     private static void Put(in QuadVertex v)
     {

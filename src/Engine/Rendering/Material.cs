@@ -82,7 +82,8 @@ public sealed class Material
 
     /// <summary>
     /// The device state for this material with a renderer's block over it (block values win), and the colour
-    /// "_Color" the vertices are multiplied with.
+    /// "_Color" the vertices are multiplied with. A tint of nothing is the plain sprite state: it draws the same pixels,
+    /// so a crowd of tinted sprites that are not flashing batches with the plain sprites drawn between them.
     /// </summary>
     public MaterialState Resolve(MaterialPropertyBlock? block, out Color color)
     {
@@ -90,11 +91,13 @@ public sealed class Material
         switch (Kind)
         {
             case MaterialKind.Tint:
+                float amount = Math.Clamp(PickFloat(block, Shader.TintAmountId), 0f, 1f);
+                if (!(amount > 0f)) return MaterialState.Default;
                 return new MaterialState
                 {
                     Kind = MaterialKind.Tint,
                     TintColor = Pick(block, Shader.TintColorId, Maths.Color.White),
-                    TintAmount = Math.Clamp(PickFloat(block, Shader.TintAmountId), 0f, 1f),
+                    TintAmount = amount,
                 };
             case MaterialKind.Dissolve:
                 return new MaterialState

@@ -65,6 +65,25 @@ public sealed class BatchingAndCullingTests : RenderingWorld
         Assert.Equal(second, Device.LastMaterial.TintAmount);
     }
 
+    [Theory]
+    [InlineData(0f, 1, MaterialKind.Default)]  // a tint of nothing draws the plain sprite's pixels: one batch
+    [InlineData(0.5f, 2, MaterialKind.Tint)]
+    public void A_tint_of_nothing_batches_with_plain_sprites(float amount, int expectedBatches, MaterialKind tintedKind)
+    {
+        var texture = SolidTexture();
+        var tinted = MakeSprite(texture, Vector2.Zero);
+        tinted.Material = Material.CreateTint(Engine.Maths.Color.Red);
+        var block = new MaterialPropertyBlock();
+        block.SetFloat(Shader.TintAmountId, amount);
+        tinted.SetPropertyBlock(block);
+        MakeSprite(texture, Vector2.Zero); // enabled after: drawn after, plain
+
+        DrawFrame();
+
+        Assert.Equal(expectedBatches, Device.DrawCalls);
+        Assert.Equal(tintedKind, tinted.ResolveMaterial(out _).Kind);
+    }
+
     // The camera at the origin with size 5 on an 800x400 screen sees x in [-10, 10] and y in [-5, 5].
     [Theory]
     [InlineData(0f, 0f, true)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Characters;
 using Engine.Hosting;
 using Engine.Maths;
 using Engine.Objects;
@@ -99,6 +100,34 @@ public sealed class RootChainTests : GameTestHost
         Assert.All(reached, o => Assert.True(o.IsRooted && o.Chainer.ConnectionParent == first.Chainer));
         for (int i = 0; i < taken; i++)
             Assert.Equal(first.Chainer.Targets[i].Transform.Position, first.Chainer.ChainLines[i].GetPosition(1));
+    }
+
+    [Fact]
+    public void A_shipped_enemy_makes_its_lines_the_first_time_it_spreads_and_roots_its_neighbour()
+    {
+        Content.CombatContent.Register();
+        CharacterProxy Slime(float x)
+        {
+            var setting = Engine.Assets.AssetRegistry.Get<EnemySetting>("EnemySetting_Slime");
+            var proxy = Engine.Assets.AssetRegistry.Get<Template>(setting.CharacterReference.AssetId).Instantiate(new Vector3(x, 50f, 0f))
+                .GetComponent<CharacterProxy>()!;
+            proxy.SetHp(100f);
+            proxy.Initialize(setting.RewardData);
+            return proxy;
+        }
+        var first = Slime(0f);
+        var other = Slime(1f);
+        var chainer = first.GameObject.GetComponentInChildren<RootChainer>(includeInactive: true)!;
+        Assert.Empty(chainer.ChainLines);
+
+        Physics2D.SyncTransforms();
+        first.Statuses.AddStatus(StatusType.Root, 5f);
+        Host.Step(6);
+
+        Assert.Equal(Content.Effects.RootChainContent.Settings.Lines, chainer.ChainLines.Count);
+        Assert.Equal(new[] { other.Statuses }, chainer.Targets);
+        Assert.True(other.Statuses.IsHaveStatus(StatusType.Root));
+        Assert.Single(Shown(new Rooted(null!, chainer)));
     }
 
     [Fact]

@@ -52,7 +52,9 @@ internal static class BossPreview
         }
     }
 
-    private static async Task KeepPlayerAliveAsync(CancellationToken token)
+    /// <summary>Heals the player to full every frame until <paramref name="token"/> ends, so a look's fight can be
+    /// watched as long as it lasts.</summary>
+    internal static async Task KeepPlayerAliveAsync(CancellationToken token)
     {
         while (!token.IsCancellationRequested)
         {

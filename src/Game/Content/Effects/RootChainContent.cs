@@ -1,5 +1,6 @@
 using Characters;
 using Content.Levels;
+using Engine.Assets;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Physics;
@@ -16,13 +17,16 @@ public static class RootChainContent
     /// <summary>The settings file.</summary>
     public const string SettingsFile = "RootChain";
 
+    /// <summary>The chain line template's asset id.</summary>
+    public const string LineId = "Vfx_RootChainLine";
+
     private static RootChainSettings? _settings;
 
     /// <summary>The chain's tuning, read once.</summary>
     public static RootChainSettings Settings => _settings ??= SettingsFiles.Load(SettingsFile, () => new RootChainSettings());
 
-    /// <summary>Puts a chainer with its lines (hidden) on <paramref name="roots"/>, the root effect object of
-    /// <paramref name="proxy"/>, whose body <paramref name="body"/> it holds still.</summary>
+    /// <summary>Puts a chainer on <paramref name="roots"/>, the root effect object of <paramref name="proxy"/>, whose body
+    /// <paramref name="body"/> it holds still; it makes its lines the first time it spreads.</summary>
     public static RootChainer AddTo(GameObject roots, CharacterProxy proxy, VelocityController? body)
     {
         var settings = Settings;
@@ -33,21 +37,21 @@ public static class RootChainContent
         chainer.ChainTintCurve = settings.TintCurve;
         chainer.ChainTintTime = settings.TintTime;
         chainer.ChainMoveTime = settings.MoveTime;
-        int sorting = SortingLayers.Add(LevelLayers.EffectsSorting);
-        for (int i = 0; i < settings.Lines; i++)
-        {
-            var go = new GameObject("Chain " + i, roots.Transform);
-            var line = go.AddComponent<LineRenderer>();
-            line.PositionCount = 2;
-            line.StartWidth = settings.StartWidth;
-            line.EndWidth = settings.EndWidth;
-            line.StartColor = settings.StartColor;
-            line.EndColor = settings.EndColor;
-            line.SortingLayerId = sorting;
-            go.SetActive(false);
-            chainer.ChainLines.Add(line);
-        }
+        chainer.LineTemplate = AssetRegistry.Contains(LineId) ? AssetRegistry.Get<Template>(LineId) : AssetRegistry.Register(new Template(LineId, BuildLine));
+        chainer.LineCount = settings.Lines;
         return chainer;
+    }
+
+    private static void BuildLine(GameObject root)
+    {
+        var settings = Settings;
+        var line = root.AddComponent<LineRenderer>();
+        line.PositionCount = 2;
+        line.StartWidth = settings.StartWidth;
+        line.EndWidth = settings.EndWidth;
+        line.StartColor = settings.StartColor;
+        line.EndColor = settings.EndColor;
+        line.SortingLayerId = SortingLayers.Add(LevelLayers.EffectsSorting);
     }
 }
 

@@ -13,7 +13,8 @@ namespace Content.Enemies;
 
 /// <summary>For looking at the enemies in a running run before the waves bring them (the "--open enemies" flag): two of
 /// every shipped kind are spawned on free ground around the player as the wave spawner spawns them, and a little
-/// under every second the nearest one in sight is shot dead, so chasing, biting and dissolving can all be seen.</summary>
+/// under every second the nearest one in sight is shot dead, so chasing, biting and dissolving can all be seen. The
+/// player is kept healed, so the bites do not end the look on the game-over popup.</summary>
 internal static class EnemyPreview
 {
     private const int EachKind = 2;
@@ -24,6 +25,7 @@ internal static class EnemyPreview
     public static async Task RunAsync()
     {
         var token = RuntimeLevelController.LevelToken;
+        Content.Bosses.BossPreview.KeepPlayerAliveAsync(token).Forget();
         var spawned = new List<CharacterProxy>();
         var player = PlayerProxy.Position;
         int index = 0;

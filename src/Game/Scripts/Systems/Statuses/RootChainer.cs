@@ -65,6 +65,13 @@ public sealed class RootChainer : Component
     /// <summary>The line objects, one per possible target; line i belongs to target i.</summary>
     public List<LineRenderer> ChainLines => _chainLines;
 
+    /// <summary>The line made for <see cref="ChainLines"/> up to <see cref="LineCount"/> lines the first time this
+    /// chainer spreads, so a crowd that never spreads carries no lines; optional.</summary>
+    public Template? LineTemplate { get; set; }
+
+    /// <summary>How many lines <see cref="LineTemplate"/> makes.</summary>
+    public int LineCount { get; set; }
+
     /// <summary>The neighbours this chainer rooted, in the order found.</summary>
     public IReadOnlyList<StatusesController> Targets => _targets;
 
@@ -82,9 +89,7 @@ public sealed class RootChainer : Component
     protected override void OnEnable()
     {
         StopSpreading();
-        // The lines' own colours, taken before any flash, are what every flash returns to.
-        while (_lineColors.Count < _chainLines.Count)
-            _lineColors.Add((_chainLines[_lineColors.Count].StartColor, _chainLines[_lineColors.Count].EndColor));
+        KeepLineColors();
         if (_subscribedProxy is null && CharacterProxy is not null)
         {
             CharacterProxy.OnTakeDamage += _onTakeDamage;
@@ -226,6 +231,7 @@ public sealed class RootChainer : Component
     /// <summary>Grows the lines to the neighbours found, roots them, then keeps the lines on them while rooted.</summary>
     public async Task MoveChainToTargetAsync(CancellationToken token)
     {
+        MakeLines();
         float range = StatsContainer.GetStatValue(StatType.DamageAreaRange) * 4f;
         int count = (int)StatsContainer.GetStatValue(StatType.RootsCount);
         Vector3 p0 = Transform.Position;
@@ -274,6 +280,27 @@ public sealed class RootChainer : Component
         }
         for (int i = 0; i < _chainLines.Count; i++)
             _chainLines[i].GameObject.SetActive(false);
+    }
+
+    private void MakeLines()
+    {
+        if (LineTemplate is null)
+            return;
+        while (_chainLines.Count < LineCount)
+        {
+            var line = LineTemplate.Instantiate(Transform).GetComponent<LineRenderer>()
+                ?? throw new InvalidOperationException($"The chain line template '{LineTemplate.Id}' has no {nameof(LineRenderer)}.");
+            line.GameObject.SetActive(false);
+            _chainLines.Add(line);
+        }
+        KeepLineColors();
+    }
+
+    // The lines' own colours, taken before any flash, are what every flash returns to.
+    private void KeepLineColors()
+    {
+        while (_lineColors.Count < _chainLines.Count)
+            _lineColors.Add((_chainLines[_lineColors.Count].StartColor, _chainLines[_lineColors.Count].EndColor));
     }
 
     private void FindTargets(Vector2 origin, float range, int count)
