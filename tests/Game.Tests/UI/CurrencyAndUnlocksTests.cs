@@ -100,7 +100,7 @@ public sealed class CurrencyAndUnlocksTests : IDisposable
     }
 
     [Fact]
-    public void Each_shipped_weapon_shows_the_picture_its_chooser_cell_shows_not_its_theme_icon()
+    public void Each_shipped_weapon_shows_the_picture_its_chooser_cell_shows_not_its_theme_icon_and_untinted()
     {
         var weapons = ProjectEntryPoint.WeaponsTable!.ItemsSettingsList;
         NewUnlocksPopupController.NewUnlocks = weapons.ToArray();
@@ -111,6 +111,7 @@ public sealed class CurrencyAndUnlocksTests : IDisposable
         {
             Assert.Same(ItemPictures.Of(weapon), Unlocks.Icon.Sprite);
             Assert.NotSame(UITheme.Icon(weapon.UIIcon), Unlocks.Icon.Sprite);
+            Assert.Equal(Engine.Maths.Color.White, Unlocks.Icon.Color);
             _hub.Click(Unlocks.NextButton);
             _hub.Settle();
         }

@@ -5,6 +5,7 @@ using Systems.Progression;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Buttons;
+using UI.Modules.UI.Popups.ShopCustomPopup;
 
 namespace UI.Modules.UI.Popups.NewUnlocksPopup;
 
@@ -65,6 +66,7 @@ public sealed class NewUnlocksPopupView : BaseScreenView<NewUnlocksPopupModel>
         _itemsLeftText.Text = itemsLeft;
         _icon.Sprite = ItemPictures.Of(item);
         _icon.Material = ItemPictures.MaterialOf(item, _defaultMaterial);
+        _icon.Color = ShopCustomItemData.ColorOf(item);
         AudioSystem.PlayAudio(_onNextItemSound);
     }
 
