@@ -92,7 +92,6 @@ internal static class GameStatics
         SimplePopupController.Reset();
         NewUnlocksPopupController.Reset();
         UI.Modules.UI.Popups.LeaderboardsPopup.LeaderboardsPopupModel.Reset();
-        UI.Modules.UI.Popups.RunScreensSeams.Reset();
         Screens.StatisticsPopup.Reset();
         PlayerHealthView.Reset();
         Levels.LevelHud.Reset();
@@ -101,6 +100,7 @@ internal static class GameStatics
         InventoryCustomPopupController.Reset();
         Screens.ItemListParts.Reset();
         Screens.ChooseUpgradePopup.Reset();
+        Screens.DicePopup.Reset();
         UI.Modules.UI.Popups.TimeredButtonPopup.TimeredButtonPopupController.Reset();
         UI.Modules.UI.Popups.SimpleCountDownTimerPopup.SimpleCountDownTimerPopupController.Reset();
         LevelController.ExpirienceController.Reset();

@@ -58,6 +58,7 @@ public static class ScreenContent
         InventoryCustomPopup.Register(buttonSettings);
         ChooseUpgradePopup.Register(buttonSettings);
         SuperAdsPopup.Register(buttonSettings);
+        DicePopup.Register(buttonSettings);
         // Built for whoever opens them; the screen manager's list does not make these three.
         TimerScreen.Register();
         TimeredButtonPopup.Register(buttonSettings);

@@ -6,6 +6,7 @@ using LevelController;
 using Systems.Progression;
 using UI.Core.UI;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
+using UI.Modules.UI.Popups.DicePopup;
 using UI.Modules.UI.Popups.ChooseCharacterPopup;
 using UI.Modules.UI.Popups.ChooseLevelPopup;
 using UI.Modules.UI.Popups.ChooseWeaponPopup;
@@ -21,7 +22,8 @@ namespace Content;
 /// "settings", "unlocks" (the first weapons as new items), "play" (presses the menu's Play: a run starts, with its
 /// HUD, once the three-upgrades offer is turned down), "offer" (the same, left on the offer), "ad" (the same, the
 /// offer taken: the platform's ad service serves its rewarded ad), "chooser" (the same, and
-/// two seconds in the player levels up and the upgrade chooser opens), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu), "player"
+/// two seconds in the player levels up and the upgrade chooser opens), "dice" (a run with the dice popup over it, a stat
+/// picked and four dice thrown one after another), "play-stop" (the same, then the run stops after a few seconds and the game goes back to the menu), "player"
 /// (the selected character with its weapon in a small yard, in place of the menu), "upgrades" (the upgrade shop),
 /// "skins" or "bullets" (the shop of the current weapon's skins or of the bullet colours), "enemies" (a run with
 /// enemies of every kind round the player, some of them shot dead), "characters", "weapons" or "levels" (that chooser,
@@ -39,6 +41,7 @@ internal static class ScreenPreview
     /// <summary>The names "--open" takes.</summary>
     public static readonly string[] Names = { "settings", "unlocks", "play", "play-stop", "player", "upgrades", "skins", "bullets",
         "enemies", "characters", "weapons", "levels", "pause", "gameover", "runend", "offer", "chooser", "bosses", "bosses-win", "worms",
+        "dice",
         "ad", "blackhole", "explosion", "chain", "charges", "roots", "collector", "debug", "rateme",
         "leaderboard" };
 
@@ -114,6 +117,11 @@ internal static class ScreenPreview
                 await Wait.Seconds(2f);
                 ExpirienceController.AddExpTillNextLevel();
                 break;
+            case "dice":
+                await PlayAsync(ui, turnOfferDown: true);
+                await Wait.RealSeconds(1f);
+                await DicePreviewAsync(ui);
+                break;
             case "bosses":
             case "bosses-win":
                 await PlayAsync(ui, turnOfferDown: true);
@@ -171,6 +179,22 @@ internal static class ScreenPreview
                 ShopCustomPopupController.SelectedItem = name == "skins" ? RuntimeDataContainer.CurrentWeaponSkin : RuntimeDataContainer.BulletsColor;
                 ui.ShowScreen<ShopCustomPopupController>();
                 break;
+        }
+    }
+
+    // The dice popup over the run: once the names are revealed the first stat is picked and four dice go into the tray
+    // (two more than an opening gives free, so no ad is asked for).
+    private static async Task DicePreviewAsync(IUIController ui)
+    {
+        ui.ShowScreen<DicePopupController>();
+        await Wait.RealSeconds(1.5f);
+        var view = ProjectEntryPoint.Instance!.GameObject.GetComponentInChildren<DicePopupView>(includeInactive: true)!;
+        view.Instances[0].SimpleAnimatedButton.OnPointerClickCallback?.Invoke();
+        view.ScreenModel.MaxDices = 4;
+        for (int i = 0; i < 4; i++)
+        {
+            view.ThrowDiceButton.OnPointerClickCallback?.Invoke();
+            await Wait.RealSeconds(0.35f);
         }
     }
 

@@ -82,7 +82,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void A_mask_reveal_runs_on_real_time_and_ends_on_the_fully_masked_text()
+    public void A_mask_reveal_runs_on_real_time_from_the_mask_to_the_text_and_ends_on_the_text()
     {
         TimeExtensions.SetTimeScale(0f);
         var label = NewLabel("stat", "abcd");
@@ -96,7 +96,8 @@ public sealed class LabelTests : IDisposable
         }
 
         Assert.True(reveal.IsCompletedSuccessfully);
-        Assert.Equal("wxyz", label.Text);
+        Assert.Equal("abcd", label.Text);
+        Assert.Equal("wxyz", seen[0]);
         Assert.Contains("wxcd", seen);
         Assert.True(AsyncExtensions.AnimateMaskAsync(null, "x", 1f, CancellationToken.None).IsCompletedSuccessfully);
     }

@@ -17,10 +17,14 @@ public static class ProvingGround
 
     /// <summary>The shipped settings with the proving level in place of the shipped ones; its content is registered
     /// as the entry scene reads the settings.</summary>
-    public static EntryPointAuthoring Authoring()
+    public static EntryPointAuthoring Authoring() => Authoring(tune: null);
+
+    /// <summary>As <see cref="Authoring()"/>, with the level's run loop settings changed by <paramref name="tune"/> first.</summary>
+    public static EntryPointAuthoring Authoring(Action<SurvivorsLevelSettings>? tune)
     {
         var waves = SettingsJson.Load<SurvivorsLevelSettings>(FileOf("Waves.json"))
             ?? throw new InvalidOperationException("The proving level's waves do not load.");
+        tune?.Invoke(waves);
         var levels = LevelsTable.Load(FileOf("LevelsTable.json"))
             ?? throw new InvalidOperationException("The proving level does not load.");
         const string content = "Level_" + Level;

@@ -5,7 +5,7 @@ namespace Content.Audio;
 
 /// <summary>
 /// Every synthesised sound of the game, one family per file in this folder (<see cref="WeaponSounds"/>,
-/// <see cref="HitSounds"/>, <see cref="CharacterSounds"/>, <see cref="UiSounds"/>, <see cref="MiningSounds"/>, <see cref="RunSounds"/>, <see cref="BossSounds"/>). A family lists its sounds by asset id in a <c>Sounds</c> table; a
+/// <see cref="HitSounds"/>, <see cref="CharacterSounds"/>, <see cref="UiSounds"/>, <see cref="MiningSounds"/>, <see cref="RunSounds"/>, <see cref="BossSounds"/>, <see cref="DiceSounds"/>). A family lists its sounds by asset id in a <c>Sounds</c> table; a
 /// new sound is one method and one row there, a new family one file and one entry in <see cref="Families"/>.
 /// Settings tables name sounds by those ids, and code asks <see cref="Sound"/> for them. Each sound is synthesised once
 /// per process; every caller gets its own settings over the shared clip.
@@ -21,6 +21,7 @@ internal static class GameAudio
         MiningSounds.Sounds,
         RunSounds.Sounds,
         BossSounds.Sounds,
+        DiceSounds.Sounds,
     ];
 
     private static readonly Dictionary<string, AudioData> Built = new();

@@ -32,6 +32,7 @@ public static class SurvivorsContent
         spawner.CollectablesSpawner = orbs;
         var experience = go.AddComponent<ExpirienceController>();
         experience.PowerUpAudioData = GameAudio.Sound(RunSounds.PowerUpId);
+        experience.ShowDiceLevel = settings.ShowDiceLevel;
         if (hud is not null)
             ExperienceBar.AddTo(hud, experience);
         var clock = go.AddComponent<SurvivorsLevelController>();

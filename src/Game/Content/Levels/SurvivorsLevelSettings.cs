@@ -14,10 +14,14 @@ public sealed class SurvivorsLevelSettings
     [JsonInclude, JsonPropertyName("_distanceFromPlayerForSpawn")] private Vector2 _distanceFromPlayerForSpawn = new(20f, 10f);
     [JsonInclude, JsonPropertyName("_distanceToMoveToOtherSide")] private Vector2 _distanceToMoveToOtherSide = new(30f, 15f);
     [JsonInclude, JsonPropertyName("_waves")] private List<WaveData> _waves = new();
+    [JsonInclude, JsonPropertyName("_showDiceLevel")] private int _showDiceLevel = 11;
 
     public float TimeBetweenWaves => _timeBetweenWaves;
     public AnimationCurve EnemiesSpawnTimeFilledCurve => _enemiesSpawnTimeFilledCurve;
     public Vector2 DistanceFromPlayerForSpawn => _distanceFromPlayerForSpawn;
     public Vector2 DistanceToMoveToOtherSide => _distanceToMoveToOtherSide;
     public IReadOnlyList<WaveData> Waves => _waves;
+
+    /// <summary>The player level whose upgrade chooser offers the dice mini-game.</summary>
+    public int ShowDiceLevel { get => _showDiceLevel; set => _showDiceLevel = value; }
 }

@@ -13,8 +13,9 @@ public static class AsyncExtensions
         await Wait.Seconds(seconds, token, FrameStage.Update);
     }
 
-    /// <summary>Reveals the label's current text over <paramref name="duration"/> seconds of real time, its first
-    /// characters covered by <paramref name="mask"/>; ends showing the text masked at progress 1.</summary>
+    /// <summary>Reveals the label's current text over <paramref name="duration"/> seconds of real time: it starts all
+    /// covered by <paramref name="mask"/>, the cover shrinks from the end toward the start, and it ends on the text
+    /// itself.</summary>
     public static async Task AnimateMaskAsync(Label? textComponent, string? mask, float duration, CancellationToken token)
     {
         if (textComponent is null)
@@ -24,10 +25,10 @@ public static class AsyncExtensions
         while (GameTime.UnscaledTime - start < duration)
         {
             float progress = (float)((GameTime.UnscaledTime - start) / duration);
-            textComponent.Text = ApplyMask(text, mask, progress);
+            textComponent.Text = ApplyMask(text, mask, 1f - progress);
             await Wait.NextFrame(FrameStage.Update, token);
         }
-        textComponent.Text = ApplyMask(text, mask, 1f);
+        textComponent.Text = text;
     }
 
     /// <summary><paramref name="text"/> with its first characters (the share <paramref name="progress"/> of its length,

@@ -7,6 +7,7 @@ using UI.Core.Settings;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
+using UI.Modules.UI.Popups.DicePopup;
 using UI.Modules.UI.Popups.ChooseCharacterPopup;
 using UI.Modules.UI.Popups.ChooseLevelPopup;
 using UI.Modules.UI.Popups.ChooseWeaponPopup;
@@ -71,6 +72,7 @@ public sealed class UIController : IUIController, IDisposable
         // 3 LeaderboardsPopup
         InitializeScreen<LeaderboardsPopupController, LeaderboardsPopupModel, LeaderboardsPopupView>(_mainCanvasTransform, hideImmediately: true);
         // 4 DicePopup
+        InitializeScreen<DicePopupController, DicePopupModel, DicePopupView>(_mainCanvasTransform, hideImmediately: true);
         // 5 BGColorScreen
         InitializeScreen<BGColorScreenController, BGColorScreenModel, BGColorScreenView>(_mainCanvasTransform, hideImmediately: true);
         // 6 PausePopup

@@ -8,6 +8,7 @@ using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using Systems.Audio;
+using UI.Modules.UI.Popups.DicePopup;
 
 namespace UI.Modules.UI.Popups.ChooseUpgradePopup;
 
@@ -144,9 +145,13 @@ public sealed class ChooseUpgradePopupController : UpgradeOfferPopupController<C
         }
     }
 
+    // The dice mini-game takes this level-up's offer's place; it starts the world again itself when it closes.
     private void OnThrowDiceClicked()
     {
-        // Seam: the dice mini-game takes the offer's place here, ShowScreen<DicePopupController>() then
-        // HideScreen<ChooseUpgradePopupController>(), once the dice popup exists (its button stays hidden until then).
+        if (_rerollPending || UIController.Instance is not { } ui)
+            return;
+        Unsubscribe();
+        ui.ShowScreen<DicePopupController>();
+        ui.HideScreen<ChooseUpgradePopupController>();
     }
 }

@@ -26,10 +26,6 @@ public sealed class ChooseUpgradePopupView : BaseScreenView<ChooseUpgradePopupMo
         _onThrowDice = () => Model.OnThrowDiceClicked?.Invoke();
     }
 
-    /// <summary>Whether the dice mini-game can take the offer's place; it joins with the dice popup.</summary>
-    // Seam: true once DicePopupController exists, so the Dice button shows at the dice level.
-    public static bool DiceAvailable => false;
-
     /// <summary>The card template.</summary>
     public Template UpgradeButtonPrefab { get; private set; } = null!;
 
@@ -78,7 +74,7 @@ public sealed class ChooseUpgradePopupView : BaseScreenView<ChooseUpgradePopupMo
         RerollButton.OnPointerClickCallback = RerollButton.OnPointerClickCallback.AddOnce(_onReroll);
         SelectButton.OnPointerClickCallback = SelectButton.OnPointerClickCallback.AddOnce(_onSelect);
         ThrowDiceButton.OnPointerClickCallback = ThrowDiceButton.OnPointerClickCallback.AddOnce(_onThrowDice);
-        ThrowDiceButton.GameObject.SetActive(ExpirienceController.CanShowDice && ProgressionHelper.CanShowDice && DiceAvailable);
+        ThrowDiceButton.GameObject.SetActive(ExpirienceController.CanShowDice && ProgressionHelper.CanShowDice);
         _cards.Spawn(UpgradeButtonPrefab, Content, Model.ButtonsData, selected: false);
         bool free = Model.FreeRerolls > 0;
         RerollButtonText.Text = free

@@ -147,36 +147,12 @@ public sealed class DiceTray
     private Vector2 BounceOffWalls(DieBody die, Vector2 position)
     {
         var walls = Bounds;
-        Vector2 before = die.Velocity, velocity = before, half = die.Size * 0.5f, normal = Vector2.Zero;
-        bool hit = false;
-        if (position.X < walls.XMin + half.X)
-        {
-            position.X = walls.XMin + half.X;
-            velocity.X = -velocity.X * Tuning.BounceDamping;
-            normal = Vector2.UnitX;
-            hit = true;
-        }
-        else if (position.X > walls.XMax - half.X)
-        {
-            position.X = walls.XMax - half.X;
-            velocity.X = -velocity.X * Tuning.BounceDamping;
-            normal = -Vector2.UnitX;
-            hit = true;
-        }
-        if (position.Y < walls.YMin + half.Y)
-        {
-            position.Y = walls.YMin + half.Y;
-            velocity.Y = -velocity.Y * Tuning.BounceDamping;
-            normal = Vector2.UnitY;
-            hit = true;
-        }
-        else if (position.Y > walls.YMax - half.Y)
-        {
-            position.Y = walls.YMax - half.Y;
-            velocity.Y = -velocity.Y * Tuning.BounceDamping;
-            normal = -Vector2.UnitY;
-            hit = true;
-        }
+        Vector2 before = die.Velocity, velocity = before, half = die.Size * 0.5f;
+        float normalX = BounceOnAxis(ref position.X, ref velocity.X, walls.XMin + half.X, walls.XMax - half.X);
+        float normalY = BounceOnAxis(ref position.Y, ref velocity.Y, walls.YMin + half.Y, walls.YMax - half.Y);
+        bool hit = normalX != 0f || normalY != 0f;
+        // A hit on a floor or a ceiling wall gives the normal, even in a corner.
+        Vector2 normal = normalY != 0f ? new Vector2(0f, normalY) : new Vector2(normalX, 0f);
         die.Velocity = velocity;
         if (hit)
         {
@@ -185,6 +161,28 @@ public sealed class DiceTray
             die.AngularVelocity += Tuning.BounceDamping * Vector2.Dot(normal, heading);
         }
         return position;
+    }
+
+    // One axis of the wall test: a coordinate below `low` or above `high` is put back on that wall and its velocity
+    // turned round, losing some speed. Returns the wall's normal along the axis (+1 off the low wall, −1 off the high
+    // one), or 0 without a hit.
+    private float BounceOnAxis(ref float coordinate, ref float velocity, float low, float high)
+    {
+        float normal;
+        if (coordinate < low)
+        {
+            coordinate = low;
+            normal = 1f;
+        }
+        else if (coordinate > high)
+        {
+            coordinate = high;
+            normal = -1f;
+        }
+        else
+            return 0f;
+        velocity = -velocity * Tuning.BounceDamping;
+        return normal;
     }
 
     // Pushes the die at `position` off the first die it overlaps, up to a few times. Two dice closing on each other

@@ -26,47 +26,62 @@ public sealed class DiceTrayTuning
     [JsonInclude, JsonPropertyName("_delayBetweenSprites")] private float _delayBetweenSprites = 4f;
 
     /// <summary>Launch speed.</summary>
+    [JsonIgnore]
     public float InitialSpeed { get => _initialSpeed; init => _initialSpeed = value; }
 
     /// <summary>The bound of the launch spin, either way.</summary>
+    [JsonIgnore]
     public float InitialAngularSpeed { get => _initialAngularSpeed; init => _initialAngularSpeed = value; }
 
     /// <summary>Seconds after its launch over which a die's slowing-down grows to full strength.</summary>
+    [JsonIgnore]
     public float StopTime { get => _stopTime; init => _stopTime = value; }
 
     /// <summary>Speed above which a hit rolls a new face (and knocks loudly).</summary>
+    [JsonIgnore]
     public float MinVelocityToShuffleValue { get => _minVelocityToShuffleValue; init => _minVelocityToShuffleValue = value; }
 
     /// <summary>Speed above which a hit too weak to roll a face still knocks softly.</summary>
+    [JsonIgnore]
     public float MinVelocityToSoftTouch { get => _minVelocityToSoftTouch; init => _minVelocityToSoftTouch = value; }
 
     /// <summary>Share of its speed a die keeps on a wall bounce.</summary>
+    [JsonIgnore]
     public float BounceDamping { get => _bounceDamping; init => _bounceDamping = value; }
 
     /// <summary>Restitution of a hit between two dice: 1 loses nothing, 0 leaves them moving together.</summary>
+    [JsonIgnore]
     public float CollisionDamping { get => _collisionDamping; init => _collisionDamping = value; }
 
     /// <summary>Share of its spin a die keeps after a hit with another.</summary>
+    [JsonIgnore]
     public float CollisionAngularDamping { get => _collisionAngularDamping; init => _collisionAngularDamping = value; }
 
     /// <summary>Inset of the walls from the tray's rectangle on each side.</summary>
+    [JsonIgnore]
     public float Padding { get => _padding; init => _padding = value; }
 
     /// <summary>Strength of the slowing-down of motion once it has fully grown (a share of the speed a second).</summary>
+    [JsonIgnore]
     public float Damping { get => _damping; init => _damping = value; }
 
     /// <summary>The same for spin.</summary>
+    [JsonIgnore]
     public float AngularDamping { get => _angularDamping; init => _angularDamping = value; }
 
     /// <summary>The colour of a die that counts negative; the score shows in it while below zero.</summary>
+    [JsonIgnore]
     public Color BadColor { get => _badColor; init => _badColor = value; }
 
     /// <summary>The colour of a die that counts positive; the score shows in it from zero up.</summary>
+    [JsonIgnore]
     public Color GoodColor { get => _goodColor; init => _goodColor = value; }
 
     /// <summary>A die's width and height.</summary>
+    [JsonIgnore]
     public Vector2 DiceSize { get => _diceSize; init => _diceSize = value; }
 
     /// <summary>Frames each tumbling picture stays before a rolled face shows.</summary>
+    [JsonIgnore]
     public float DelayBetweenSprites { get => _delayBetweenSprites; init => _delayBetweenSprites = value; }
 }

@@ -7,6 +7,7 @@ using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
+using UI.Modules.UI.Popups.DicePopup;
 using UI.Modules.UI.Popups.GameOverPopup;
 using UI.Modules.UI.Popups.SimplePopup;
 using UI.Modules.UI.Popups.StatisticsPopup;
@@ -61,8 +62,9 @@ public sealed class PausePopupController : SubscribedScreenController<PausePopup
             TimeExtensions.SetTimeScale(1f);
     }
 
-    // The screens that hold the world still themselves and set it going again when they close.
-    private static bool IsAnotherStopShown(IUIController ui) =>
+    /// <summary>Whether a screen is shown that holds the world still itself and sets it going again when it closes:
+    /// the ad offer, the upgrade chooser, the game-over or the run-end popup.</summary>
+    internal static bool IsAnotherStopShown(IUIController ui) =>
         ui.IsScreenShowed<SuperAdsPopupController>()
         || ui.IsScreenShowed<ChooseUpgradePopupController>()
         || ui.IsScreenShowed<GameOverPopupController>()
@@ -86,7 +88,8 @@ public sealed class PausePopupController : SubscribedScreenController<PausePopup
             ui.HideScreen<SuperAdsPopupController>();
         if (ui.IsScreenShowed<ChooseUpgradePopupController>())
             ui.HideScreen<ChooseUpgradePopupController>();
-        RunScreensSeams.HideDicePopup();
+        if (ui.IsScreenShowed<DicePopupController>())
+            ui.HideScreen<DicePopupController>();
         RuntimeDataContainer.GameResult = GameResult.Lose;
         ui.ShowScreen<StatisticsPopupController>();
         ui.HideScreen<JoysticksScreenController>();

@@ -18,6 +18,7 @@ using UI.Core.UI;
 using UI.Core.UI.Screen;
 using UI.Core.UI.Screen.Base;
 using UI.Modules.UI.Popups.ChooseUpgradePopup;
+using UI.Modules.UI.Popups.DicePopup;
 using UI.Modules.UI.Popups.NewUnlocksPopup;
 using UI.Modules.UI.Popups.PausePopup;
 using UI.Modules.UI.Screens.SettingsScreen;
@@ -65,7 +66,8 @@ public sealed class StatisticsPopupController : SubscribedScreenController<Stati
             ui.HideScreen<ChooseUpgradePopupController>();
         ui?.HideScreen<SettingsScreenController>();
         ui?.HideScreen<PausePopupController>();
-        RunScreensSeams.HideDicePopup();
+        if (ui?.IsScreenShowed<DicePopupController>() == true)
+            ui.HideScreen<DicePopupController>();
         if (ui?.IsScreenShowed<SuperAdsPopupController>() == true)
             ui.HideScreen<SuperAdsPopupController>();
 
