@@ -29,7 +29,11 @@ public static class GameBootstrap
         var settings = new Lazy<EntryPointAuthoring>(() => GameSettings.LoadShipped(platformOverride));
         Scenes.Register(() => settings.Value, duringBootWait: () =>
         {
+            // The menu's music shares nothing with the content builders, so a worker writes it while they run; the
+            // settings then find it written. Both are done before this returns, so nothing else runs beside them.
+            var menuMusic = Task.Run(() => Audio.GameMusic.Menu);
             RegisterContent();
+            menuMusic.GetAwaiter().GetResult();
             _ = settings.Value;
         });
     }
