@@ -12,8 +12,8 @@ using UI.Modules.UI.Popups.ChooseUpgradePopup;
 namespace Content.Screens;
 
 /// <summary>The upgrade chooser's template and the upgrade card both offer popups spawn: over a dimmed backdrop a
-/// title, a row of cards that scrolls sideways (with an arrow where cards are out of view), and Reroll, Select and
-/// Dice below it. A card is a panel with its icon in a rarity-coloured frame, its name and its description, and a
+/// title below the HUD's timer, a row of cards that scrolls sideways (with an arrow where cards are out of view), and
+/// Reroll, Dice and Select centred side by side below it. A card is a panel with its icon in a rarity-coloured frame, its name and its description, and a
 /// gold frame while marked.</summary>
 internal static class ChooseUpgradePopup
 {
@@ -31,6 +31,9 @@ internal static class ChooseUpgradePopup
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 ButtonSize = new(420f, 112f);
     private static readonly Color Clear = new(0f, 0f, 0f, 0f);
+
+    // The cards' row (and its arrows) stands this far below the panel's middle, clear of the title.
+    private const float RowY = -56f;
 
     private static NineSliceSprite? _selected;
     private static NineSliceSprite? _rarity;
@@ -85,23 +88,31 @@ internal static class ChooseUpgradePopup
 
         var title = ScreenParts.LocalizedText("Title", panel.GameObject, 68f, "Level up! Choose an upgrade");
         title.Color = UiTheme.Gold;
-        ScreenParts.Place(title.GameObject, Top, new Vector2(0f, -10f), new Vector2(1600f, 110f));
+        // Below the HUD's level timer, which stays in view over the popup.
+        ScreenParts.Place(title.GameObject, Top, new Vector2(0f, -100f), new Vector2(1600f, 90f));
 
-        var (scroll, content) = CardRow(panel.GameObject, new Vector2(0f, 30f), new Vector2(1900f, 700f));
+        var (scroll, content) = CardRow(panel.GameObject, new Vector2(0f, RowY), new Vector2(1900f, 700f));
         var analyzer = scroll.GameObject.AddComponent<HorizontalLayoutAnalyzer>();
         analyzer.ScrollRect = scroll;
         analyzer.Content = content;
         analyzer.LeftArrow = Arrow(panel.GameObject, "Left Arrow", -1f);
         analyzer.RightArrow = Arrow(panel.GameObject, "Right Arrow", 1f);
 
-        var reroll = ScreenParts.Button("Reroll", panel.GameObject, UiTheme.SecondaryLooks, Bottom, new Vector2(-300f, 20f), ButtonSize, buttons, raycaster);
+        // The buttons shown stand centred side by side: Reroll alone until a card is marked, Dice between the two.
+        var row = ScreenParts.Area("Buttons", panel.GameObject, Bottom, new Vector2(0f, 20f), new Vector2(1900f, ButtonSize.Y));
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 180f;
+        layout.ControlChildWidth = false;
+        layout.ControlChildHeight = false;
+        layout.ChildAlignment = ChildAlignment.MiddleCenter;
+        var reroll = ScreenParts.Button("Reroll", row.GameObject, UiTheme.SecondaryLooks, Center, Vector2.Zero, ButtonSize, buttons, raycaster);
         var rerollText = ScreenParts.Caption(reroll, 44f, null, leftInset: 70f);
         var adMark = AdMark(reroll);
-        var select = ScreenParts.Button("Select", panel.GameObject, UiTheme.AcceptLooks, Bottom, new Vector2(300f, 20f), ButtonSize, buttons, raycaster);
-        ScreenParts.Caption(select, 50f, "Select");
-        var dice = ScreenParts.Button("Dice", panel.GameObject, UiTheme.PrimaryLooks, Bottom, new Vector2(0f, 150f), ButtonSize, buttons, raycaster);
+        var dice = ScreenParts.Button("Dice", row.GameObject, UiTheme.PrimaryLooks, Center, Vector2.Zero, ButtonSize, buttons, raycaster);
         ScreenParts.Caption(dice, 44f, "Dice");
         dice.GameObject.SetActive(false);
+        var select = ScreenParts.Button("Select", row.GameObject, UiTheme.AcceptLooks, Center, Vector2.Zero, ButtonSize, buttons, raycaster);
+        ScreenParts.Caption(select, 50f, "Select");
 
         view.Bind(group, canvas, panel, raycaster);
         view.BindContent(card, rerollText, reroll, adMark, select, dice, content);
@@ -109,7 +120,7 @@ internal static class ChooseUpgradePopup
 
     private static GameObject Arrow(GameObject parent, string name, float side)
     {
-        var arrow = ScreenParts.Icon(name, parent, IconKind.Arrow, UiTheme.Gold, Center, new Vector2(side * 920f, 30f), 72f);
+        var arrow = ScreenParts.Icon(name, parent, IconKind.Arrow, UiTheme.Gold, Center, new Vector2(side * 920f, RowY), 72f);
         arrow.RectTransform.Pivot = Center;
         if (side < 0f)
             arrow.RectTransform.LocalAngle = 180f;

@@ -17,7 +17,7 @@ internal static class SuperAdsPopup
     private static readonly Vector2 Center = new(0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 ButtonSize = new(460f, 112f);
+    private static readonly Vector2 ButtonSize = new(520f, 112f);
 
     /// <summary>Registers the template (and the card template it spawns).</summary>
     public static void Register(AnimatedButtonSettings buttons)
@@ -37,16 +37,17 @@ internal static class SuperAdsPopup
 
         var title = ScreenParts.LocalizedText("Title", panel.GameObject, 68f, "Three upgrades for one ad");
         title.Color = UiTheme.Gold;
-        ScreenParts.Place(title.GameObject, Top, new Vector2(0f, -10f), new Vector2(1500f, 100f));
+        // Below the HUD's level timer, which stays in view over the popup.
+        ScreenParts.Place(title.GameObject, Top, new Vector2(0f, -100f), new Vector2(1500f, 90f));
         var line = ScreenParts.LocalizedText("Line", panel.GameObject, 38f, "Watch one ad and take all three");
         line.Color = UiTheme.MutedText;
-        ScreenParts.Place(line.GameObject, Top, new Vector2(0f, -110f), new Vector2(1500f, 60f));
+        ScreenParts.Place(line.GameObject, Top, new Vector2(0f, -190f), new Vector2(1500f, 56f));
 
-        var (_, content) = ChooseUpgradePopup.CardRow(panel.GameObject, new Vector2(0f, 0f), new Vector2(1600f, 700f));
+        var (_, content) = ChooseUpgradePopup.CardRow(panel.GameObject, new Vector2(0f, -106f), new Vector2(1600f, 700f));
 
-        var cancel = ScreenParts.Button("Cancel", panel.GameObject, UiTheme.DeclineLooks, Bottom, new Vector2(-290f, 20f), ButtonSize, buttons, raycaster);
+        var cancel = ScreenParts.Button("Cancel", panel.GameObject, UiTheme.DeclineLooks, Bottom, new Vector2(-300f, 20f), ButtonSize, buttons, raycaster);
         ScreenParts.Caption(cancel, 46f, "No, thanks");
-        var select = ScreenParts.Button("Select", panel.GameObject, UiTheme.AcceptLooks, Bottom, new Vector2(290f, 20f), ButtonSize, buttons, raycaster);
+        var select = ScreenParts.Button("Select", panel.GameObject, UiTheme.AcceptLooks, Bottom, new Vector2(300f, 20f), ButtonSize, buttons, raycaster);
         ScreenParts.Caption(select, 46f, "Take all three", leftInset: 70f);
         ChooseUpgradePopup.AdMark(select);
 

@@ -1,0 +1,85 @@
+using Content.Levels;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.UI;
+using Systems.Localization;
+using UI.Modules.UI.Popups.ChooseUpgradePopup;
+
+namespace Game.Tests.UI;
+
+/// <summary>The three-upgrades offer and the upgrade chooser over a run: their texts fit, their buttons stay apart,
+/// their headings stand clear of the HUD's level timer and of the cards, and the chooser's Reroll stands centred while
+/// Select is hidden, in both languages at both window sizes.</summary>
+public sealed class UpgradePopupsLayoutTests : IDisposable
+{
+    private readonly RunLoopFixture _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1280, 720)]
+    [InlineData("en", 960, 540)]
+    [InlineData("ru", 960, 540)]
+    public void Nothing_is_cut_or_drawn_over(string locale, int width, int height)
+    {
+        var device = (HeadlessGraphicsDevice)Graphics.Device;
+        (device.Width, device.Height) = (width, height);
+        _run.StartRun();
+        LocalizationHelper.SetLanguage(locale);
+        _run.Settle();
+        var timer = LevelHud.Build(null).GameObject.FindChild("Timer")!.GetComponent<RectTransform>()!;
+        _run.Step(2);
+
+        var offer = RunLoopFixture.Offer;
+        HubLayoutTests.Check(offer.GameObject, width, height, ignore: IsCard);
+        var heading = new[] { Part(offer, "Title"), Part(offer, "Line") };
+        ClearOf(heading, timer, offer.SpawnedButtons);
+
+        _run.Click(offer.CancelButton);
+        _run.Settle();
+        _run.LevelUp();
+        Assert.True(RunLoopFixture.Shown<ChooseUpgradePopupController>(), "the level-up opens no chooser");
+        _run.Settle();
+        var chooser = RunLoopFixture.Chooser;
+        HubLayoutTests.Check(chooser.GameObject, width, height, ignore: IsCard);
+        ClearOf([Part(chooser, "Title")], timer, chooser.SpawnedButtons);
+        var reroll = chooser.RerollButton.GetComponent<RectTransform>()!.GetScreenBounds();
+        Assert.False(chooser.SelectButton.GameObject.ActiveInHierarchy);
+        Assert.InRange(reroll.X + reroll.Width / 2f - width / 2f, -1f, 1f);
+
+        // A marked card brings Select beside Reroll; neither covers the other.
+        _run.Click(chooser.SpawnedButtons[0].SimpleAnimatedButton);
+        _run.Settle();
+        Assert.True(chooser.SelectButton.GameObject.ActiveInHierarchy);
+        HubLayoutTests.Check(chooser.GameObject, width, height, ignore: IsCard);
+        ClearOf([Part(chooser, "Title")], timer, chooser.SpawnedButtons);
+    }
+
+    // The cards lay their own texts out; the card tests cover them.
+    private static bool IsCard(Engine.Objects.Component part) => part.GameObject.GetComponentInParent<UpgradePopupButtonView>() is not null;
+
+    private static Label Part(Engine.Objects.Component view, string name) =>
+        view.GameObject.FindChild("Panel")!.FindChild(name)!.GetComponent<Label>()!;
+
+    // Each heading line has the height its letters need, and neither its box nor its letters reach the timer or a card.
+    private static void ClearOf(IReadOnlyList<Label> heading, RectTransform timer, IReadOnlyList<UpgradePopupButtonView> cards)
+    {
+        var clock = timer.GetScreenBounds();
+        foreach (var label in heading)
+        {
+            var box = label.RectTransform.GetScreenBounds();
+            Assert.True(label.PreferredHeight <= label.RectTransform.Rect.Height + 0.5f,
+                $"'{label.Text}' needs {label.PreferredHeight} of {label.RectTransform.Rect.Height} in height");
+            Assert.False(Overlap(box, clock), $"'{label.Text}' {box} is drawn over the level timer {clock}");
+            foreach (var card in cards)
+            {
+                var body = card.ContentSizeFitterRect.GetScreenBounds();
+                Assert.False(Overlap(box, body), $"'{label.Text}' {box} runs into a card {body}");
+            }
+        }
+    }
+
+    private static bool Overlap(PixelRect a, PixelRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+}
