@@ -62,7 +62,7 @@ public sealed class UpgradePopupsLayoutTests : IDisposable
         var dice = chooser.ThrowDiceButton.GetComponent<RectTransform>()!.GetScreenBounds();
         Assert.InRange(dice.X + dice.Width / 2f - width / 2f, -1f, 1f);
         foreach (var card in chooser.SpawnedButtons)
-            Assert.False(Overlap(dice, card.ContentSizeFitterRect.GetScreenBounds()), $"Dice {dice} covers a card");
+            Assert.False(HubLayoutTests.Overlap(dice, card.ContentSizeFitterRect.GetScreenBounds()), $"Dice {dice} covers a card");
     }
 
     // The cards lay their own texts out; the card tests cover them.
@@ -80,15 +80,12 @@ public sealed class UpgradePopupsLayoutTests : IDisposable
             var box = label.RectTransform.GetScreenBounds();
             Assert.True(label.PreferredHeight <= label.RectTransform.Rect.Height + 0.5f,
                 $"'{label.Text}' needs {label.PreferredHeight} of {label.RectTransform.Rect.Height} in height");
-            Assert.False(Overlap(box, clock), $"'{label.Text}' {box} is drawn over the level timer {clock}");
+            Assert.False(HubLayoutTests.Overlap(box, clock), $"'{label.Text}' {box} is drawn over the level timer {clock}");
             foreach (var card in cards)
             {
                 var body = card.ContentSizeFitterRect.GetScreenBounds();
-                Assert.False(Overlap(box, body), $"'{label.Text}' {box} runs into a card {body}");
+                Assert.False(HubLayoutTests.Overlap(box, body), $"'{label.Text}' {box} runs into a card {body}");
             }
         }
     }
-
-    private static bool Overlap(PixelRect a, PixelRect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
