@@ -26,6 +26,7 @@ public sealed class GameObject
     {
         Name = name;
         World = EngineRuntime.World;
+        InstanceId = World.NextInstanceId();
         Transform = new Transform(this);
         if (parent != null)
         {
@@ -42,6 +43,16 @@ public sealed class GameObject
     }
 
     internal ObjectWorld World { get; }
+
+    /// <summary>This object's id in its world: negative, unique among the objects made since the last engine reset,
+    /// and given in creation order, so the same run makes the same ids.</summary>
+    public int InstanceId { get; }
+
+    /// <summary>The <see cref="InstanceId"/>: stable from run to run, unlike the runtime's default hash.</summary>
+    public override int GetHashCode() => InstanceId;
+
+    /// <summary>Objects are equal only to themselves.</summary>
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
     /// <summary>The object's name.</summary>
     public string Name { get; set; }

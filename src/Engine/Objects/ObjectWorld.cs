@@ -33,6 +33,12 @@ internal sealed class ObjectWorld
 
     public int ObjectCount => _objects.Count;
 
+    private int _lastInstanceId;
+
+    /// <summary>Hands out the next object's instance id: -1, -2, ... in creation order, so ids are the same from run to
+    /// run and never meet the ids the game counts up from 0 for its characters.</summary>
+    public int NextInstanceId() => --_lastInstanceId;
+
     public void Register(GameObject go) => _objects.Add(go);
 
     // ---- build scope -------------------------------------------------------------------------------------------

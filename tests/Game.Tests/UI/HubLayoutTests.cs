@@ -131,6 +131,6 @@ public sealed class HubLayoutTests : IDisposable
     private static bool IsPlayerName(Engine.Objects.Component component) =>
         component.GameObject.GetComponentInParent<LeaderboardItemView>() is { } row && row.NameText == component;
 
-    private static bool Overlap(PixelRect a, PixelRect b) =>
+    internal static bool Overlap(PixelRect a, PixelRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

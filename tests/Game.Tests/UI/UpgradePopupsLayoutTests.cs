@@ -9,7 +9,7 @@ namespace Game.Tests.UI;
 
 /// <summary>The three-upgrades offer and the upgrade chooser over a run: their texts fit, their buttons stay apart,
 /// their headings stand clear of the HUD's level timer and of the cards, and the chooser's Reroll stands centred while
-/// Select is hidden, in both languages at both window sizes.</summary>
+/// Select is hidden (Dice between the two at the dice level), in both languages at both window sizes.</summary>
 public sealed class UpgradePopupsLayoutTests : IDisposable
 {
     private readonly RunLoopFixture _run = new();
@@ -54,6 +54,15 @@ public sealed class UpgradePopupsLayoutTests : IDisposable
         Assert.True(chooser.SelectButton.GameObject.ActiveInHierarchy);
         HubLayoutTests.Check(chooser.GameObject, width, height, ignore: IsCard);
         ClearOf([Part(chooser, "Title")], timer, chooser.SpawnedButtons);
+
+        // At the dice level Dice joins them: three buttons in the row, still apart and on screen, none over a card.
+        chooser.ThrowDiceButton.GameObject.SetActive(true);
+        _run.Step(2);
+        HubLayoutTests.Check(chooser.GameObject, width, height, ignore: IsCard);
+        var dice = chooser.ThrowDiceButton.GetComponent<RectTransform>()!.GetScreenBounds();
+        Assert.InRange(dice.X + dice.Width / 2f - width / 2f, -1f, 1f);
+        foreach (var card in chooser.SpawnedButtons)
+            Assert.False(HubLayoutTests.Overlap(dice, card.ContentSizeFitterRect.GetScreenBounds()), $"Dice {dice} covers a card");
     }
 
     // The cards lay their own texts out; the card tests cover them.
@@ -71,15 +80,12 @@ public sealed class UpgradePopupsLayoutTests : IDisposable
             var box = label.RectTransform.GetScreenBounds();
             Assert.True(label.PreferredHeight <= label.RectTransform.Rect.Height + 0.5f,
                 $"'{label.Text}' needs {label.PreferredHeight} of {label.RectTransform.Rect.Height} in height");
-            Assert.False(Overlap(box, clock), $"'{label.Text}' {box} is drawn over the level timer {clock}");
+            Assert.False(HubLayoutTests.Overlap(box, clock), $"'{label.Text}' {box} is drawn over the level timer {clock}");
             foreach (var card in cards)
             {
                 var body = card.ContentSizeFitterRect.GetScreenBounds();
-                Assert.False(Overlap(box, body), $"'{label.Text}' {box} runs into a card {body}");
+                Assert.False(HubLayoutTests.Overlap(box, body), $"'{label.Text}' {box} runs into a card {body}");
             }
         }
     }
-
-    private static bool Overlap(PixelRect a, PixelRect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
