@@ -8,7 +8,7 @@ namespace UI.Modules.UI.Popups.LeaderboardsPopup;
 
 /// <summary>The leaderboard over the main menu, opened by the menu after a successful fetch. It holds the world still
 /// while it shows; Settings opens the settings over it, Exit closes it.</summary>
-public sealed class LeaderboardsPopupController : BaseScreenController<LeaderboardsPopupView, LeaderboardsPopupModel>
+public sealed class LeaderboardsPopupController : SubscribedScreenController<LeaderboardsPopupView, LeaderboardsPopupModel>
 {
     private readonly Action _onSettings;
     private readonly Action _onExit;
@@ -33,26 +33,7 @@ public sealed class LeaderboardsPopupController : BaseScreenController<Leaderboa
     }
 
     /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Unsubscribe();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Unsubscribe();
-        base.Dispose();
-    }
-
-    private void Unsubscribe()
+    protected override void Unsubscribe()
     {
         Model.OnSettingsClicked = Model.OnSettingsClicked.Without(_onSettings);
         Model.OnExitClicked = Model.OnExitClicked.Without(_onExit);

@@ -9,7 +9,7 @@ namespace UI.Modules.UI.Popups.RateMePopup;
 /// <summary>Asks the player, after some won runs, to rate the game. Rate with four or five stars hands over to the
 /// platform's own rating action; Rate with any stars, and Never, stop the prompt for good (kept in the profile); Later
 /// leaves it to come again after a later run. The popup leaves the time scale as it is.</summary>
-public sealed class RateMePopupController : BaseScreenController<RateMePopupView, RateMePopupModel>
+public sealed class RateMePopupController : SubscribedScreenController<RateMePopupView, RateMePopupModel>
 {
     /// <summary>The highest star index that does not reach the platform's rating (three stars).</summary>
     public const int HighestUnsharedStar = 2;
@@ -39,26 +39,7 @@ public sealed class RateMePopupController : BaseScreenController<RateMePopupView
     }
 
     /// <inheritdoc />
-    protected override Task OnAfterShowAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    protected override Task OnBeforeHideAsync(CancellationToken token)
-    {
-        Unsubscribe();
-        return Task.CompletedTask;
-    }
-
-    /// <inheritdoc />
-    protected override Task OnAfterHideAsync(CancellationToken token) => Task.CompletedTask;
-
-    /// <inheritdoc />
-    public override void Dispose()
-    {
-        Unsubscribe();
-        base.Dispose();
-    }
-
-    private void Unsubscribe()
+    protected override void Unsubscribe()
     {
         Model.OnNeverClicked = Model.OnNeverClicked.Without(_onNever);
         Model.OnLaterClicked = Model.OnLaterClicked.Without(_onLater);
