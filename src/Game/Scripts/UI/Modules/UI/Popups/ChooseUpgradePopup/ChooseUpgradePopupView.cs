@@ -14,17 +14,7 @@ namespace UI.Modules.UI.Popups.ChooseUpgradePopup;
 public sealed class ChooseUpgradePopupView : BaseScreenView<ChooseUpgradePopupModel>
 {
     private readonly UpgradeCardRow _cards = new();
-    private readonly Action _onReroll;
-    private readonly Action _onSelect;
-    private readonly Action _onThrowDice;
-
-    /// <summary>Makes the view with its relay handlers.</summary>
-    public ChooseUpgradePopupView()
-    {
-        _onReroll = () => Model.OnRerollClicked?.Invoke();
-        _onSelect = () => Model.OnSelectClicked?.Invoke();
-        _onThrowDice = () => Model.OnThrowDiceClicked?.Invoke();
-    }
+    private readonly ButtonRelays _relays = new();
 
     /// <summary>The card template.</summary>
     public Template UpgradeButtonPrefab { get; private set; } = null!;
@@ -63,6 +53,9 @@ public sealed class ChooseUpgradePopupView : BaseScreenView<ChooseUpgradePopupMo
         SelectButton = select;
         ThrowDiceButton = throwDice;
         Content = content;
+        _relays.Add(reroll, () => Model.OnRerollClicked?.Invoke())
+            .Add(select, () => Model.OnSelectClicked?.Invoke())
+            .Add(throwDice, () => Model.OnThrowDiceClicked?.Invoke());
     }
 
     /// <summary>Spawns the offer's cards, unmarked, sets the buttons up, then plays the show animation.</summary>
@@ -71,9 +64,7 @@ public sealed class ChooseUpgradePopupView : BaseScreenView<ChooseUpgradePopupMo
     {
         Model.LastClickedButton = -1;
         SelectButton.GameObject.SetActive(false);
-        RerollButton.OnPointerClickCallback = RerollButton.OnPointerClickCallback.AddOnce(_onReroll);
-        SelectButton.OnPointerClickCallback = SelectButton.OnPointerClickCallback.AddOnce(_onSelect);
-        ThrowDiceButton.OnPointerClickCallback = ThrowDiceButton.OnPointerClickCallback.AddOnce(_onThrowDice);
+        _relays.Attach();
         ThrowDiceButton.GameObject.SetActive(ExpirienceController.CanShowDice && ProgressionHelper.CanShowDice);
         _cards.Spawn(UpgradeButtonPrefab, Content, Model.ButtonsData, selected: false);
         bool free = Model.FreeRerolls > 0;
@@ -99,9 +90,7 @@ public sealed class ChooseUpgradePopupView : BaseScreenView<ChooseUpgradePopupMo
 
     private void Detach()
     {
-        RerollButton.OnPointerClickCallback = RerollButton.OnPointerClickCallback.Without(_onReroll);
-        SelectButton.OnPointerClickCallback = SelectButton.OnPointerClickCallback.Without(_onSelect);
-        ThrowDiceButton.OnPointerClickCallback = ThrowDiceButton.OnPointerClickCallback.Without(_onThrowDice);
+        _relays.Detach();
         _cards.Clear(Model.ButtonsData);
     }
 }

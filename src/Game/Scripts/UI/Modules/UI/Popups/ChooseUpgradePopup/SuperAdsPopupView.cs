@@ -10,15 +10,7 @@ namespace UI.Modules.UI.Popups.ChooseUpgradePopup;
 public sealed class SuperAdsPopupView : BaseScreenView<SuperAdsPopupModel>
 {
     private readonly UpgradeCardRow _cards = new();
-    private readonly Action _onCancel;
-    private readonly Action _onSelect;
-
-    /// <summary>Makes the view with its relay handlers.</summary>
-    public SuperAdsPopupView()
-    {
-        _onCancel = () => Model.OnCancelClicked?.Invoke();
-        _onSelect = () => Model.OnSelectClicked?.Invoke();
-    }
+    private readonly ButtonRelays _relays = new();
 
     /// <summary>The card template.</summary>
     public Template UpgradeButtonPrefab { get; private set; } = null!;
@@ -42,14 +34,14 @@ public sealed class SuperAdsPopupView : BaseScreenView<SuperAdsPopupModel>
         CancelButton = cancel;
         SelectButton = select;
         Content = content;
+        _relays.Add(cancel, () => Model.OnCancelClicked?.Invoke()).Add(select, () => Model.OnSelectClicked?.Invoke());
     }
 
     /// <summary>Spawns the three cards marked, relays the buttons, then plays the show animation.</summary>
     /// <exception cref="ArgumentOutOfRangeException">A card has no level left to show (logged naming it).</exception>
     public override Task ShowAsync(CancellationToken token)
     {
-        CancelButton.OnPointerClickCallback = CancelButton.OnPointerClickCallback.AddOnce(_onCancel);
-        SelectButton.OnPointerClickCallback = SelectButton.OnPointerClickCallback.AddOnce(_onSelect);
+        _relays.Attach();
         _cards.Spawn(UpgradeButtonPrefab, Content, Model.ButtonsData, selected: true);
         return base.ShowAsync(token);
     }
@@ -59,8 +51,7 @@ public sealed class SuperAdsPopupView : BaseScreenView<SuperAdsPopupModel>
 
     private void Detach()
     {
-        CancelButton.OnPointerClickCallback = CancelButton.OnPointerClickCallback.Without(_onCancel);
-        SelectButton.OnPointerClickCallback = SelectButton.OnPointerClickCallback.Without(_onSelect);
+        _relays.Detach();
         _cards.Clear(Model.ButtonsData);
     }
 }

@@ -24,17 +24,7 @@ public sealed class DicePopupView : BaseScreenView<DicePopupModel>
     public const float ThrowWatchSeconds = 8f;
 
     private readonly List<StatDataViewItem> _instances = new();
-    private readonly Action _onReroll;
-    private readonly Action _onSelect;
-    private readonly Action _onThrow;
-
-    /// <summary>Makes the view with its relay handlers.</summary>
-    public DicePopupView()
-    {
-        _onReroll = () => Model.OnRerollClicked?.Invoke();
-        _onSelect = () => Model.OnSelectClicked?.Invoke();
-        _onThrow = OnThrowClicked;
-    }
+    private readonly ButtonRelays _relays = new();
 
     /// <summary>The parent of the stat cells.</summary>
     public RectTransform StatsContent { get; private set; } = null!;
@@ -90,6 +80,9 @@ public sealed class DicePopupView : BaseScreenView<DicePopupModel>
         ThrowDiceButton = throwDice;
         Dice = dice;
         StatValueText = statValue;
+        _relays.Add(reroll, () => Model.OnRerollClicked?.Invoke())
+            .Add(select, () => Model.OnSelectClicked?.Invoke())
+            .Add(throwDice, OnThrowClicked);
     }
 
     /// <summary>Select, Throw and the stat label hidden until a stat is picked, the buttons relayed, then the show
@@ -97,9 +90,7 @@ public sealed class DicePopupView : BaseScreenView<DicePopupModel>
     public override Task ShowAsync(CancellationToken token)
     {
         SelectButton.GameObject.SetActive(false);
-        RerollButton.OnPointerClickCallback = RerollButton.OnPointerClickCallback.AddOnce(_onReroll);
-        SelectButton.OnPointerClickCallback = SelectButton.OnPointerClickCallback.AddOnce(_onSelect);
-        ThrowDiceButton.OnPointerClickCallback = ThrowDiceButton.OnPointerClickCallback.AddOnce(_onThrow);
+        _relays.Attach();
         ClearPick();
         return base.ShowAsync(token);
     }
@@ -219,9 +210,7 @@ public sealed class DicePopupView : BaseScreenView<DicePopupModel>
     private void Detach()
     {
         RemoveCells();
-        RerollButton.OnPointerClickCallback = RerollButton.OnPointerClickCallback.Without(_onReroll);
-        SelectButton.OnPointerClickCallback = SelectButton.OnPointerClickCallback.Without(_onSelect);
-        ThrowDiceButton.OnPointerClickCallback = ThrowDiceButton.OnPointerClickCallback.Without(_onThrow);
+        _relays.Detach();
         StatValueText.Text = string.Empty;
     }
 }

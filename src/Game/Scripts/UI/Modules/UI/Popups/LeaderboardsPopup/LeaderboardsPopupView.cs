@@ -32,15 +32,7 @@ public sealed class LeaderboardsPopupView : BaseScreenView<LeaderboardsPopupMode
     private SimpleAnimatedButton _exitButton = null!;
     private Template _itemPrefab = null!;
     private readonly List<LeaderboardItemView> _items = new();
-    private readonly Action _onSettings;
-    private readonly Action _onExit;
-
-    /// <summary>Makes the view with its relay handlers.</summary>
-    public LeaderboardsPopupView()
-    {
-        _onSettings = () => Model.OnSettingsClicked?.Invoke();
-        _onExit = () => Model.OnExitClicked?.Invoke();
-    }
+    private readonly ButtonRelays _relays = new();
 
     /// <summary>The player's own row.</summary>
     public LeaderboardItemView PlayerItem => _playerItem;
@@ -78,26 +70,20 @@ public sealed class LeaderboardsPopupView : BaseScreenView<LeaderboardsPopupMode
         _settingsButton = settings;
         _exitButton = exit;
         _itemPrefab = itemPrefab;
+        _relays.Add(settings, () => Model.OnSettingsClicked?.Invoke()).Add(exit, () => Model.OnExitClicked?.Invoke());
     }
 
     /// <summary>Relays the buttons, fills the popup from the model's last fetch, then plays the show animation.</summary>
     public override Task ShowAsync(CancellationToken token)
     {
-        _settingsButton.OnPointerClickCallback = _settingsButton.OnPointerClickCallback.AddOnce(_onSettings);
-        _exitButton.OnPointerClickCallback = _exitButton.OnPointerClickCallback.AddOnce(_onExit);
+        _relays.Attach();
         Fill(ProjectEntryPoint.StatisticsTable ?? new StatisticsTable(), LeaderboardsPopupModel.PlayerData ?? new LeaderboardItem(),
             LeaderboardsPopupModel.LeaderboardList ?? Array.Empty<LeaderboardItem>());
         return base.ShowAsync(token);
     }
 
     /// <summary>Stops relaying; the rows stay until the next show.</summary>
-    protected override void OnHiding() => StopRelaying();
-
-    private void StopRelaying()
-    {
-        _settingsButton.OnPointerClickCallback = _settingsButton.OnPointerClickCallback.Without(_onSettings);
-        _exitButton.OnPointerClickCallback = _exitButton.OnPointerClickCallback.Without(_onExit);
-    }
+    protected override void OnHiding() => _relays.Detach();
 
     private void Fill(StatisticsTable leagues, LeaderboardItem player, IReadOnlyList<LeaderboardItem> rows)
     {
