@@ -189,19 +189,8 @@ public abstract class BaseItemListPopupView<TModel> : BaseScreenView<TModel> whe
         return base.ShowAsync(token);
     }
 
-    /// <summary>Stops relaying the buttons, then plays the hide animation.</summary>
-    public override Task HideAsync(CancellationToken token)
-    {
-        RelayButtons(false);
-        return base.HideAsync(token);
-    }
-
-    /// <summary>Stops relaying the buttons and hides at once.</summary>
-    public override void HideImmediately()
-    {
-        RelayButtons(false);
-        base.HideImmediately();
-    }
+    /// <summary>Stops relaying the buttons.</summary>
+    protected override void OnHiding() => RelayButtons(false);
 
     /// <summary>Puts the relays of the popup's buttons on their clicks, or takes them off: by default Choose, Buy and
     /// Close, each raising the model's callback of the same name.</summary>

@@ -63,6 +63,7 @@ public abstract class BaseScreenView<TModel> : Component, IScreenView<TModel> wh
     /// <summary>Switches input off, then plays the hide animation on real time.</summary>
     public virtual Task HideAsync(CancellationToken token)
     {
+        OnHiding();
         SetRaycaster(false);
         return ScreenAnimations.HideAsync(Model.Settings, _canvasGroup, _mainRectTransform, GameObject, HideImmediately);
     }
@@ -70,8 +71,15 @@ public abstract class BaseScreenView<TModel> : Component, IScreenView<TModel> wh
     /// <summary>Switches input off and sets the hidden pose at once.</summary>
     public virtual void HideImmediately()
     {
+        OnHiding();
         SetRaycaster(false);
         ScreenAnimations.HideImmediately(Model.Settings, _canvasGroup, _mainRectTransform, GameObject);
+    }
+
+    /// <summary>Called as a hide starts and again as the hidden pose is set: where a view stops relaying its controls
+    /// and takes down what it spawned for the show.</summary>
+    protected virtual void OnHiding()
+    {
     }
 
     private void SetRaycaster(bool enabled)

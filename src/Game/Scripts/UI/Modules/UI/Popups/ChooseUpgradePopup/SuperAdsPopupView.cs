@@ -54,19 +54,8 @@ public sealed class SuperAdsPopupView : BaseScreenView<SuperAdsPopupModel>
         return base.ShowAsync(token);
     }
 
-    /// <summary>Takes the cards down, then plays the hide animation.</summary>
-    public override Task HideAsync(CancellationToken token)
-    {
-        Detach();
-        return base.HideAsync(token);
-    }
-
-    /// <summary>Takes the cards down and hides at once.</summary>
-    public override void HideImmediately()
-    {
-        Detach();
-        base.HideImmediately();
-    }
+    /// <summary>Takes the cards down.</summary>
+    protected override void OnHiding() => Detach();
 
     private void Detach()
     {

@@ -188,19 +188,8 @@ public sealed class DicePopupView : BaseScreenView<DicePopupModel>
         Log.Info(string.Format(CultureInfo.InvariantCulture, "value: {0}, stat{1}", Model.StatValue.Value, Model.StatValue.Type));
     }
 
-    /// <summary>Takes the cells down, then plays the hide animation.</summary>
-    public override Task HideAsync(CancellationToken token)
-    {
-        Detach();
-        return base.HideAsync(token);
-    }
-
-    /// <summary>Takes the cells down and hides at once.</summary>
-    public override void HideImmediately()
-    {
-        Detach();
-        base.HideImmediately();
-    }
+    /// <summary>Takes the cells down.</summary>
+    protected override void OnHiding() => Detach();
 
     private void OnThrowClicked()
     {

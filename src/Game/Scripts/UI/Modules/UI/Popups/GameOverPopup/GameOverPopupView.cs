@@ -38,17 +38,6 @@ public sealed class GameOverPopupView : BaseScreenView<GameOverPopupModel>
         return base.ShowAsync(token);
     }
 
-    /// <summary>Stops relaying, then plays the hide animation.</summary>
-    public override Task HideAsync(CancellationToken token)
-    {
-        _relays.Detach();
-        return base.HideAsync(token);
-    }
-
-    /// <summary>Stops relaying and hides at once.</summary>
-    public override void HideImmediately()
-    {
-        _relays.Detach();
-        base.HideImmediately();
-    }
+    /// <summary>Stops relaying.</summary>
+    protected override void OnHiding() => _relays.Detach();
 }

@@ -90,19 +90,8 @@ public sealed class LeaderboardsPopupView : BaseScreenView<LeaderboardsPopupMode
         return base.ShowAsync(token);
     }
 
-    /// <summary>Stops relaying, then plays the hide animation; the rows stay until the next show.</summary>
-    public override Task HideAsync(CancellationToken token)
-    {
-        StopRelaying();
-        return base.HideAsync(token);
-    }
-
-    /// <summary>Stops relaying and hides at once.</summary>
-    public override void HideImmediately()
-    {
-        StopRelaying();
-        base.HideImmediately();
-    }
+    /// <summary>Stops relaying; the rows stay until the next show.</summary>
+    protected override void OnHiding() => StopRelaying();
 
     private void StopRelaying()
     {

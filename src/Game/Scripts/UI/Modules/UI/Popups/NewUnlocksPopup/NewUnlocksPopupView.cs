@@ -77,17 +77,6 @@ public sealed class NewUnlocksPopupView : BaseScreenView<NewUnlocksPopupModel>
         return base.ShowAsync(token);
     }
 
-    /// <summary>Stops relaying Next, then plays the hide animation.</summary>
-    public override Task HideAsync(CancellationToken token)
-    {
-        _nextButton.OnPointerClickCallback = _nextButton.OnPointerClickCallback.Without(_onNext);
-        return base.HideAsync(token);
-    }
-
-    /// <summary>Stops relaying Next and hides at once.</summary>
-    public override void HideImmediately()
-    {
-        _nextButton.OnPointerClickCallback = _nextButton.OnPointerClickCallback.Without(_onNext);
-        base.HideImmediately();
-    }
+    /// <summary>Stops relaying Next.</summary>
+    protected override void OnHiding() => _nextButton.OnPointerClickCallback = _nextButton.OnPointerClickCallback.Without(_onNext);
 }

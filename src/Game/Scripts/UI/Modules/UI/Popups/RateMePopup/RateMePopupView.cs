@@ -73,19 +73,8 @@ public sealed class RateMePopupView : BaseScreenView<RateMePopupModel>
         return base.ShowAsync(token);
     }
 
-    /// <summary>Stops relaying, then plays the hide animation.</summary>
-    public override Task HideAsync(CancellationToken token)
-    {
-        StopRelaying();
-        return base.HideAsync(token);
-    }
-
-    /// <summary>Stops relaying and hides at once.</summary>
-    public override void HideImmediately()
-    {
-        StopRelaying();
-        base.HideImmediately();
-    }
+    /// <summary>Stops relaying.</summary>
+    protected override void OnHiding() => StopRelaying();
 
     /// <summary>Chooses star <paramref name="index"/> (from 0): it and every star before it light up.</summary>
     public void SelectStar(int index)

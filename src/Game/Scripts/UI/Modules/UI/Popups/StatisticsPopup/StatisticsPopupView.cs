@@ -106,19 +106,8 @@ public sealed class StatisticsPopupView : BaseScreenView<StatisticsPopupModel>
         return base.ShowAsync(token);
     }
 
-    /// <summary>Removes the rows and stops relaying, then plays the hide animation.</summary>
-    public override Task HideAsync(CancellationToken token)
-    {
-        Clear();
-        return base.HideAsync(token);
-    }
-
-    /// <summary>Removes the rows, stops relaying and hides at once.</summary>
-    public override void HideImmediately()
-    {
-        Clear();
-        base.HideImmediately();
-    }
+    /// <summary>Removes the rows and stops relaying.</summary>
+    protected override void OnHiding() => Clear();
 
     private void Clear()
     {

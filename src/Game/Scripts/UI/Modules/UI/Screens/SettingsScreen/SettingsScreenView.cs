@@ -110,19 +110,8 @@ public sealed class SettingsScreenView : BaseScreenView<SettingsScreenModel>
         return base.ShowAsync(token);
     }
 
-    /// <summary>Unhooks every control, then plays the hide animation.</summary>
-    public override Task HideAsync(CancellationToken token)
-    {
-        Unhook();
-        return base.HideAsync(token);
-    }
-
-    /// <summary>Unhooks every control and hides at once.</summary>
-    public override void HideImmediately()
-    {
-        Unhook();
-        base.HideImmediately();
-    }
+    /// <summary>Unhooks every control.</summary>
+    protected override void OnHiding() => Unhook();
 
     private void Unhook()
     {
