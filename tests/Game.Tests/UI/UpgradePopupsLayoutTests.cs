@@ -44,6 +44,7 @@ public sealed class UpgradePopupsLayoutTests : IDisposable
         var chooser = RunLoopFixture.Chooser;
         HubLayoutTests.Check(chooser.GameObject, width, height, ignore: IsCard);
         ClearOf([Part(chooser, "Title")], timer, chooser.SpawnedButtons);
+        CardTextsInside(chooser.SpawnedButtons);
         var reroll = chooser.RerollButton.GetComponent<RectTransform>()!.GetScreenBounds();
         Assert.False(chooser.SelectButton.GameObject.ActiveInHierarchy);
         Assert.InRange(reroll.X + reroll.Width / 2f - width / 2f, -1f, 1f);
@@ -52,6 +53,7 @@ public sealed class UpgradePopupsLayoutTests : IDisposable
         _run.Click(chooser.SpawnedButtons[0].SimpleAnimatedButton);
         _run.Settle();
         Assert.True(chooser.SelectButton.GameObject.ActiveInHierarchy);
+        CardTextsInside(chooser.SpawnedButtons);
         HubLayoutTests.Check(chooser.GameObject, width, height, ignore: IsCard);
         ClearOf([Part(chooser, "Title")], timer, chooser.SpawnedButtons);
 
@@ -70,6 +72,24 @@ public sealed class UpgradePopupsLayoutTests : IDisposable
 
     private static Label Part(Engine.Objects.Component view, string name) =>
         view.GameObject.FindChild("Panel")!.FindChild(name)!.GetComponent<Label>()!;
+
+    // A card's name and description stay inside its body, marked (wide) or not (narrow).
+    private static void CardTextsInside(IReadOnlyList<UpgradePopupButtonView> cards)
+    {
+        foreach (var card in cards)
+        {
+            var body = card.ContentSizeFitterRect.GetScreenBounds();
+            foreach (var text in new[] { card.UpgradeName, card.DescriptionText })
+            {
+                var box = text.RectTransform.GetScreenBounds();
+                Assert.True(box.X >= body.X - 0.5f && box.X + box.Width <= body.X + body.Width + 0.5f,
+                    $"'{text.Text}' {box} runs past the sides of its card {body}");
+            }
+            var name = card.UpgradeName;
+            Assert.True(name.PreferredHeight <= name.RectTransform.Rect.Height + 0.5f,
+                $"'{name.Text}' needs {name.PreferredHeight} of {name.RectTransform.Rect.Height} in height");
+        }
+    }
 
     // Each heading line has the height its letters need, and neither its box nor its letters reach the timer or a card.
     private static void ClearOf(IReadOnlyList<Label> heading, RectTransform timer, IReadOnlyList<UpgradePopupButtonView> cards)

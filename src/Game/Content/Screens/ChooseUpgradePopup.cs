@@ -163,7 +163,8 @@ internal static class ChooseUpgradePopup
         var name = ScreenParts.Text("Name", body.GameObject, 44f);
         name.WordWrap = true;
         name.Overflow = TextOverflow.Ellipsis;
-        var nameRect = ScreenParts.Place(name.GameObject, Top, new Vector2(0f, -236f), new Vector2(380f, 110f));
+        // Narrower than an unmarked card (400 less its two insets), so a long name wraps inside the card.
+        var nameRect = ScreenParts.Place(name.GameObject, Top, new Vector2(0f, -236f), new Vector2(340f, 110f));
         nameRect.Pivot = new Vector2(0.5f, 1f);
 
         var description = ScreenParts.Text("Description", body.GameObject, 32f);
