@@ -87,7 +87,7 @@ public sealed class DeathTests : CharacterFixture
     [InlineData(false, true, 1)]
     public void Bones_burst_with_the_upgrade_or_when_the_character_always_bursts(bool upgrade, bool always, int bursts)
     {
-        SpecialUpgradeCards.SwitchOn(SpecialUpgradesType.BonesOnKill, upgrade);
+        PlayerUpgrades.SwitchOn(SpecialUpgradesType.BonesOnKill, upgrade);
         var enemy = new EnemyKit(Vector3.Zero).Spawn();
         enemy.Death.AlwaysShowOnDeathVfx = always;
         enemy.Proxy.TakeDamage(Kill);
@@ -97,7 +97,7 @@ public sealed class DeathTests : CharacterFixture
     [Fact]
     public void A_burning_character_keeps_burning_until_removed_but_dies_and_bursts_once()
     {
-        SpecialUpgradeCards.SwitchOn(SpecialUpgradesType.BonesOnKill);
+        PlayerUpgrades.SwitchOn(SpecialUpgradesType.BonesOnKill);
         var enemy = new EnemyKit(Vector3.Zero, dissolveTime: 0.5f).Spawn(hp: 2f);
         var flames = new GameObject("Flames", enemy.Root.Transform);
         flames.SetActive(false);

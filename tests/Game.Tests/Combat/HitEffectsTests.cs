@@ -79,7 +79,7 @@ public sealed class HitEffectsTests
     {
         using var fixture = new EffectsFixture((StatType.BlackHoleChance, 100f), (StatType.BlackHoleRange, 2f),
             (StatType.DamageAreaRange, 1.5f), (StatType.BulletDamage, 7f));
-        SpecialUpgradeCards.SwitchOn(SpecialUpgradesType.BlackHoleExplode, explodes);
+        PlayerUpgrades.SwitchOn(SpecialUpgradesType.BlackHoleExplode, explodes);
         var target = fixture.AddEnemy(Vector2.Zero);
         var near = fixture.AddEnemy(new Vector2(2.8f, 0f));
         near.Statuses.AddStatus(StatusType.Skill, 100f);

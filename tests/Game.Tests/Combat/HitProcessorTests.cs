@@ -225,7 +225,7 @@ public sealed class HitProcessorTests
     {
         using var fixture = new CombatFixture();
         OnKillNotifier.Activate();
-        SpecialUpgradeCards.SwitchOn(SpecialUpgradesType.FuelDeathFireExplode, upgrade);
+        PlayerUpgrades.SwitchOn(SpecialUpgradesType.FuelDeathFireExplode, upgrade);
         var processor = new GameObject("processor").AddComponent<HitProcessor>();
         OnKillNotifier.SendOnKill(new KilledData(default, new DamageInfo(1f, default, false, source), Vector3.Zero));
         Assert.Equal(expected, processor.FuelExplosionsStarted);

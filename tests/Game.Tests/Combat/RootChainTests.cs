@@ -152,7 +152,7 @@ public sealed class RootChainTests : GameTestHost
     [InlineData(true)]
     public void With_the_upgrade_a_hit_runs_along_the_net_and_every_linked_enemy_takes_exactly_one(bool shared)
     {
-        SpecialUpgradeCards.SwitchOn(SpecialUpgradesType.RootsShareDamage, shared);
+        PlayerUpgrades.SwitchOn(SpecialUpgradesType.RootsShareDamage, shared);
         var first = Enemy(0f);
         var a = Enemy(1f);
         var b = Enemy(-1f);
@@ -172,7 +172,7 @@ public sealed class RootChainTests : GameTestHost
     [Fact]
     public void Two_chains_flashing_one_line_leave_it_in_its_own_colours()
     {
-        SpecialUpgradeCards.SwitchOn(SpecialUpgradesType.RootsShareDamage);
+        PlayerUpgrades.SwitchOn(SpecialUpgradesType.RootsShareDamage);
         var first = Enemy(0f);
         Enemy(1f);
         RootFirst(first);
@@ -189,7 +189,7 @@ public sealed class RootChainTests : GameTestHost
     [Fact]
     public void A_chainer_destroyed_in_the_middle_of_a_chain_leaves_no_chain_behind()
     {
-        SpecialUpgradeCards.SwitchOn(SpecialUpgradesType.RootsShareDamage);
+        PlayerUpgrades.SwitchOn(SpecialUpgradesType.RootsShareDamage);
         var first = Enemy(0f);
         var other = Enemy(1f);
         RootFirst(first);

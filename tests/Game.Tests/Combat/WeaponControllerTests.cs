@@ -171,7 +171,7 @@ public sealed class WeaponControllerTests : IDisposable
     public void The_shooter_is_slowed_during_each_interval_and_repeated_shots_leave_no_drift(bool shootAndRun, float slowed)
     {
         Arm(charges: 1000f, shootTime: 0.25f);
-        SpecialUpgradeCards.SwitchOn(SpecialUpgradesType.ShootAndRun, shootAndRun);
+        PlayerUpgrades.SwitchOn(SpecialUpgradesType.ShootAndRun, shootAndRun);
         for (int shot = 0; shot < 40; shot++)
         {
             Fire();

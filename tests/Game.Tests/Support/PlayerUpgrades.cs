@@ -3,7 +3,7 @@ using Systems.Upgrades;
 namespace Game.Tests.Support;
 
 /// <summary>Switches special behaviours on the way a run does: by taking an upgrade card that carries them.</summary>
-public static class SpecialUpgradeCards
+public static class PlayerUpgrades
 {
     /// <summary>Takes a card without levels that carries <paramref name="types"/>; nothing for none.</summary>
     public static void SwitchOn(params SpecialUpgradesType[] types)
